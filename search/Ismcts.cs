@@ -1,0 +1,308 @@
+using System.Diagnostics;
+
+namespace ismcts;
+
+/// <summary>
+/// Information Set Monte Carlo Tree Search over one shared tree: each iteration samples a
+/// layout of the hidden cards, descends by UCT over the moves legal in that layout, adds one
+/// node, plays the deal out at random and credits every node with its mover's reward.
+/// </summary>
+public sealed class Ismcts
+{
+    private readonly object lockObject = new();
+    private volatile bool stopped;
+    private volatile bool running;
+    private long startTime;
+    private long endTime;
+    private volatile int iterations;
+
+    public int Iterations => iterations;
+
+    public double TotalTime => Seconds(startTime, endTime);
+
+    public double IPS => iterations / TotalTime;
+
+    public bool Running => running;
+
+    private double CurrentTime => Seconds(startTime, Stopwatch.GetTimestamp());
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
+
+    /// <summary>
+    /// Runs one search on the calling thread and returns the legal moves of the position, most
+    /// visited first; none when this engine is already searching.
+    /// </summary>
+    public Move[]? Search(State initialState, IIsmctsSettings settings)
+    {
+        lock (lockObject)
+        {
+            // Test and set in one step, so two callers can never both run.
+            if (running)
+            {
+                return null;
+            }
+            running = true;
+            stopped = false;
+        }
+        try
+        {
+            State root = initialState.Clone();
+            startTime = Stopwatch.GetTimestamp();
+            endTime = startTime;
+            iterations = 0;
+            Node rootNode = Run(root, settings);
+            return Rank(rootNode, root);
+        }
+        finally
+        {
+            // Also after an exception, so the time and speed of a failed search stay meaningful.
+            endTime = Stopwatch.GetTimestamp();
+            lock (lockObject)
+            {
+                running = false;
+                Monitor.PulseAll(lockObject);
+            }
+        }
+    }
+
+    /// <summary>Asks the running search to end after its current iteration, and optionally waits for it.</summary>
+    public void Stop(bool wait)
+    {
+        lock (lockObject)
+        {
+            stopped = true;
+            if (!wait)
+            {
+                return;
+            }
+            while (running)
+            {
+                Monitor.Wait(lockObject);
+            }
+        }
+    }
+
+    private Node Run(State root, IIsmctsSettings settings)
+    {
+        double sleepFactor = SleepFactor(settings.ThrottleLevel);
+        double debt = 0;
+        bool useHeuristics = root.UseMoveHeuristics();
+        double c = root.GetExplorationFactor();
+        var rootNode = new Node(null, null, -1);
+        var legal = new HashSet<string>(StringComparer.Ordinal);
+        var untried = new List<Move>();
+
+        for (int i = 0; ; i++)
+        {
+            iterations = i;
+            if (i >= settings.MinIterations && !(CurrentTime < settings.MinSeconds))
+            {
+                if (!(CurrentTime < settings.MaxSeconds) || iterations >= settings.MaxIterations)
+                {
+                    break;
+                }
+            }
+            if (stopped)
+            {
+                break;
+            }
+            long iterationStart = Stopwatch.GetTimestamp();
+            double t = CurrentTime;
+            State state = Determinize(i, t, root, settings);
+            Node leaf = SelectAndExpand(rootNode, state, c, legal, untried);
+            Simulate(state, useHeuristics);
+            Backpropogate(leaf, state.Reward);
+            if (sleepFactor > 0)
+            {
+                debt += sleepFactor * Seconds(iterationStart, Stopwatch.GetTimestamp()) * 1000.0;
+                if (debt > 1.0)
+                {
+                    int ms = (int)Math.Truncate(debt);
+                    Thread.Sleep(ms);
+                    debt -= ms;
+                }
+            }
+        }
+        return rootNode;
+    }
+
+    /// <summary>
+    /// Milliseconds of sleep owed per millisecond of work, so that the sleeping share of wall-clock
+    /// time is the throttle level; outside (0, 1), or not a number, the search never sleeps.
+    /// </summary>
+    internal static double SleepFactor(double throttle) => throttle < 1 && throttle > 0 ? throttle / (1 - throttle) : 0;
+
+    private static Move[] Rank(Node rootNode, State root)
+    {
+        List<Node> ranked = StableSort.OrderByDescending(rootNode.children, n => n.visits);
+        Move[] legalMoves = root.Moves;
+        var result = new List<Move>(ranked.Count);
+        foreach (Node child in ranked)
+        {
+            foreach (Move legalMove in legalMoves)
+            {
+                if (legalMove == child.lastMove)
+                {
+                    result.Add(child.lastMove!);
+                    break;
+                }
+            }
+        }
+        return [.. result];
+    }
+
+    /// <summary>Which knowledge this iteration samples: public only early on and periodically, else the mover's.</summary>
+    internal static int Perspective(int i, double time, int currentPlayer, IIsmctsSettings settings)
+    {
+        double fraction = settings.SelfDetermineFraction;
+        if (fraction * settings.MinIterations > i)
+        {
+            return -1;
+        }
+        if (settings.MinSeconds * fraction > time)
+        {
+            return -1;
+        }
+        if (i > settings.MinIterations && time > settings.MinSeconds && fraction > 0)
+        {
+            double inverse = Math.Truncate(1 / fraction);
+            long period = (long)Math.Max(2, Math.Min(inverse, long.MaxValue / 2.0));
+            if (i % period == 0)
+            {
+                return -1;
+            }
+        }
+        return currentPlayer;
+    }
+
+    private static State Determinize(int i, double time, State initialState, IIsmctsSettings settings)
+    {
+        State state = initialState.Clone();
+        state.Determinize(Perspective(i, time, state.CurrentPlayer, settings));
+        return state;
+    }
+
+    private static Node SelectAndExpand(Node node, State state, double c, HashSet<string> legal, List<Move> untried)
+    {
+        while (true)
+        {
+            Move[] moves = state.Moves;
+            if (moves.Length == 0 || state.GameOver)
+            {
+                return node;
+            }
+            legal.Clear();
+            untried.Clear();
+            foreach (Move move in moves)
+            {
+                if (legal.Add(move.MoveID))
+                {
+                    untried.Add(move);
+                }
+            }
+            foreach (Node child in node.children)
+            {
+                string id = child.lastMove!.MoveID;
+                for (int k = 0; k < untried.Count; k++)
+                {
+                    if (string.Equals(untried[k].MoveID, id, StringComparison.Ordinal))
+                    {
+                        untried.RemoveAt(k);
+                        break;
+                    }
+                }
+            }
+            if (untried.Count > 0)
+            {
+                return Expand(node, state, untried[SharedRandom.NextInt(untried.Count)]);
+            }
+
+            Node? best = null;
+            double bestScore = 0;
+            foreach (Node child in node.children)
+            {
+                if (!legal.Contains(child.lastMove!.MoveID))
+                {
+                    continue;
+                }
+                double score = GetUCTScore(child, c);
+                child.considerations++;
+                // Not-a-number never wins a comparison, so the first child scored for the first
+                // time takes the pass and a later one never displaces an earlier best.
+                if (best is null || bestScore < score)
+                {
+                    best = child;
+                    bestScore = score;
+                }
+            }
+            state.Move(best!.lastMove!);
+            node = best;
+        }
+    }
+
+    private static Node Expand(Node node, State state, Move move)
+    {
+        int player = state.CurrentPlayer;
+        Node child = node.AddChild(move, player);
+        state.Move(move);
+        return child;
+    }
+
+    internal static double GetUCTScore(Node node, double c) =>
+        node.totalReward / node.visits + Math.Sqrt(Math.Log(node.considerations) / node.visits) * c;
+
+    private static void Simulate(State state, bool useMoveHeuristics)
+    {
+        while (true)
+        {
+            Move[] moves = state.Moves;
+            if (moves.Length == 0 || state.GameOver)
+            {
+                return;
+            }
+            if (!useMoveHeuristics)
+            {
+                state.Move(moves[SharedRandom.NextInt(moves.Length)]);
+                continue;
+            }
+            Move? chosen = WeightedPick(moves, SharedRandom.NextDouble());
+            while (chosen is null)
+            {
+                chosen = WeightedPick(moves, SharedRandom.NextDouble());
+            }
+            state.Move(chosen);
+        }
+    }
+
+    internal static Move? WeightedPick(Move[] moves, double draw)
+    {
+        double sum = 0;
+        foreach (Move move in moves)
+        {
+            sum += move.Heuristic;
+        }
+        double r = sum * draw;
+        foreach (Move move in moves)
+        {
+            double weight = move.Heuristic;
+            if (r <= weight)
+            {
+                return move;
+            }
+            r -= weight;
+        }
+        return null;
+    }
+
+    private static void Backpropogate(Node? node, double[] reward)
+    {
+        for (; node is not null; node = node.parent)
+        {
+            node.visits++;
+            if (node.lastMove is not null && node.lastMovePlayer >= 0 && node.lastMovePlayer < reward.Length)
+            {
+                node.totalReward += reward[node.lastMovePlayer];
+            }
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace ismcts;
+
+/// <summary>One node of the shared search tree.</summary>
+internal sealed class Node(Node? parent, Move? lastMove, int lastMovePlayer)
+{
+    public readonly Node? parent = parent;
+    public readonly List<Node> children = [];
+    public readonly Move? lastMove = lastMove;
+    public readonly int lastMovePlayer = lastMovePlayer;
+    public double totalReward;
+    public int visits;
+    public int considerations;
+
+    public Node AddChild(Move move, int player)
+    {
+        var child = new Node(this, move, player);
+        children.Add(child);
+        return child;
+    }
+
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture,
+        "Player {0}: {1} - {2} children. {3}/{4} ({5:N2} pts)",
+        lastMovePlayer,
+        lastMove?.MoveID ?? "",
+        children.Count,
+        visits,
+        considerations,
+        totalReward / visits);
+}

@@ -1,0 +1,156 @@
+using ismcts;
+using Xunit;
+
+namespace Conformance;
+
+/// <summary>
+/// The checks every game passes. A game's test project derives one class from this with its
+/// fixture; xunit runs the inherited facts.
+/// </summary>
+public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, new()
+{
+    protected TFixture Game { get; } = new();
+
+    [Fact]
+    public void Random_matches_run_to_the_end_with_unique_identifiers()
+    {
+        foreach (int seed in Game.Seeds)
+        {
+            MatchRecord record = MatchRecord.Play(Game, seed, state =>
+            {
+                Move[] moves = state.Moves;
+                Assert.NotNull(moves);
+                var ids = moves.Select(m => m.MoveID).ToList();
+                Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
+                Assert.All(ids, id => Assert.False(string.IsNullOrEmpty(id)));
+                if (state.GameOver)
+                {
+                    Assert.Empty(moves);
+                }
+            });
+            Assert.True(record.Final.GameOver || record.Final.Moves.Length == 0);
+            Assert.Equal(record.Final.Players, record.Final.Reward.Length);
+            Assert.All(record.Final.Reward, r => Assert.False(double.IsNaN(r)));
+        }
+    }
+
+    [Fact]
+    public void Replay_from_seed_and_identifiers_reaches_the_same_states()
+    {
+        foreach (int seed in Game.Seeds)
+        {
+            MatchRecord record = MatchRecord.Play(Game, seed);
+            (State replayed, List<string> prints) = MatchRecord.Replay(Game, seed, record.MoveIds);
+            Assert.Equal(record.Fingerprints, prints);
+            Assert.Equal(Game.Fingerprint(record.Final), Game.Fingerprint(replayed));
+        }
+    }
+
+    [Fact]
+    public void A_clone_is_independent_of_its_original()
+    {
+        foreach (int seed in Game.Seeds.Take(3))
+        {
+            var random = new SeededRandom(seed);
+            int step = 0;
+            MatchRecord.Play(Game, seed, state =>
+            {
+                if (step++ % 5 != 0 || state.GameOver)
+                {
+                    return;
+                }
+                string before = Game.Fingerprint(state);
+                State clone = state.Clone();
+                Assert.Equal(before, Game.Fingerprint(clone));
+                clone.Determinize(random.NextInt(-1, state.Players));
+                PlayOut(clone, random);
+                Assert.Equal(before, Game.Fingerprint(state));
+
+                // The other way round: moving the original leaves a clone as it was.
+                State second = state.Clone();
+                string cloned = Game.Fingerprint(second);
+                State scratch = state.Clone();
+                PlayOut(scratch, random);
+                Assert.Equal(cloned, Game.Fingerprint(second));
+            });
+        }
+    }
+
+    [Fact]
+    public void Determinization_keeps_what_the_observer_knows()
+    {
+        foreach (int seed in Game.Seeds.Take(3))
+        {
+            var random = new SeededRandom(seed + 1000);
+            int step = 0;
+            MatchRecord.Play(Game, seed, state =>
+            {
+                if (step++ % 3 != 0)
+                {
+                    return;
+                }
+                for (int observer = -1; observer < state.Players; observer++)
+                {
+                    IReadOnlyList<object?> known = Game.Known(state, observer);
+                    State clone = state.Clone();
+                    clone.Determinize(observer);
+                    IReadOnlyList<object> layout = Game.Layout(clone);
+                    for (int slot = 0; slot < known.Count; slot++)
+                    {
+                        if (known[slot] is not null)
+                        {
+                            Assert.Equal(known[slot], layout[slot]);
+                        }
+                    }
+                    Assert.True(Game.ConsistentLayout(state, clone), $"{Game.Name}: inconsistent layout after determinizing for {observer}");
+                    // The real position's knowledge must not change by sampling a clone.
+                    Assert.Equal(known, Game.Known(state, observer));
+                    PlayOut(clone, random);
+                }
+            });
+        }
+    }
+
+    [Fact]
+    public void A_small_search_returns_a_legal_move_at_every_decision_of_a_deal()
+    {
+        State state = Game.NewMatch(Game.Seeds.First());
+        var settings = new FixedBudget(60);
+        int decisions = 0;
+        while (!state.GameOver && state.Moves.Length > 0 && decisions < 400)
+        {
+            Move[]? ranked = new Ismcts().Search(state, settings);
+            Assert.NotNull(ranked);
+            Assert.NotEmpty(ranked);
+            Move? legal = state.FindMove(ranked[0].MoveID);
+            Assert.NotNull(legal);
+            state.Move(legal);
+            decisions++;
+        }
+    }
+
+    private static void PlayOut(State state, SeededRandom random)
+    {
+        int guard = 0;
+        while (!state.GameOver && state.Moves.Length > 0 && guard++ < 100_000)
+        {
+            state.Move(state.Moves[random.NextInt(state.Moves.Length)]);
+        }
+    }
+}
+
+/// <summary>A budget of a fixed number of iterations and no time.</summary>
+public sealed class FixedBudget(int iterations, double fraction = 0.3) : IIsmctsSettings
+{
+    public int MinIterations => iterations;
+
+    public int MaxIterations => 0;
+
+    public double MinSeconds => 0;
+
+    public double MaxSeconds => 0;
+
+    public double SelfDetermineFraction => fraction;
+
+    public double ThrottleLevel => 0;
+}

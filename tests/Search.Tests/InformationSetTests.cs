@@ -1,0 +1,284 @@
+using System.Diagnostics;
+using ismcts;
+
+namespace Search.Tests;
+
+public class InformationSetTests
+{
+    private static int[] Values(int n) => Enumerable.Range(1, n).ToArray();
+
+    [Fact]
+    public void A_fresh_set_allows_everything_everywhere()
+    {
+        var set = new InformationSet<int>(Values(5));
+        Assert.Equal(5, set.Slots);
+        for (int s = 0; s < 5; s++)
+        {
+            Assert.Equal(Values(5), set.GetPossibilities(s));
+        }
+        Assert.All(Values(5), v => Assert.Equal(5, set.Occurances(v)));
+        Assert.All(set.SampleKnowledge(), v => Assert.Equal(0, v));
+    }
+
+    [Fact]
+    public void A_repeated_option_is_refused()
+    {
+        Assert.ThrowsAny<ArgumentException>(() => new InformationSet<int>(3, [1, 2, 1]));
+    }
+
+    [Fact]
+    public void Exclude_and_observe_keep_the_counts()
+    {
+        var set = new InformationSet<int>(Values(4));
+        set.Exclude(0, 2);
+        set.Exclude(0, 2);
+        Assert.Equal(3, set.Occurances(2));
+        Assert.Equal([1, 3, 4], set.GetPossibilities(0));
+
+        set.Observe(1, 3);
+        Assert.Equal([3], set.GetPossibilities(1));
+        Assert.All(new[] { 0, 2, 3 }, s => Assert.DoesNotContain(3, set.GetPossibilities(s)));
+        Assert.Equal(1, set.Occurances(3));
+        // Basket 1 held 1, 2, 3, 4: the others lose one each.
+        Assert.Equal(3, set.Occurances(1));
+        Assert.Equal(2, set.Occurances(2));
+        Assert.Equal(3, set.Occurances(4));
+        Assert.Equal([0, 3, 0, 0], set.SampleKnowledge());
+    }
+
+    [Fact]
+    public void Merge_makes_slots_interchangeable()
+    {
+        var set = new InformationSet<int>(Values(3));
+        set.Observe(0, 1);
+        set.Observe(1, 2);
+        int before1 = set.Occurances(1);
+        int before2 = set.Occurances(2);
+        set.Merge([0, 1]);
+        Assert.Equal([1, 2], set.GetPossibilities(0));
+        Assert.Equal([1, 2], set.GetPossibilities(1));
+        Assert.Equal(before1 + 1, set.Occurances(1));
+        Assert.Equal(before2 + 1, set.Occurances(2));
+        set.Merge([0, 1]);
+        Assert.Equal(before1 + 1, set.Occurances(1));
+    }
+
+    [Fact]
+    public void Possibilities_of_one_slot_are_a_live_view_and_of_several_a_copy()
+    {
+        var set = new InformationSet<int>(Values(3));
+        IEnumerable<int> view = set.GetPossibilities(0);
+        ISet<int> copy = set.GetPossibilities([0, 1]);
+        set.Observe(0, 2);
+        Assert.Equal([2], view);
+        Assert.Equal(3, copy.Count);
+    }
+
+    [Fact]
+    public void Clones_share_nothing_mutable_in_either_direction()
+    {
+        var original = new InformationSet<int>(Values(4));
+        var clone = (InformationSet<int>)original.Clone();
+        var grandchild = (InformationSet<int>)clone.Clone();
+        clone.Observe(0, 1);
+        Assert.Equal(4, original.PossibleCount(0));
+        Assert.Equal(4, grandchild.PossibleCount(0));
+        original.Exclude(3, 4);
+        Assert.True(clone.IsPossible(3, 4));
+        Assert.True(grandchild.IsPossible(3, 4));
+        grandchild.Observe(2, 2);
+        Assert.True(original.IsPossible(0, 2));
+        Assert.Equal([1], clone.GetPossibilities(0));
+    }
+
+    [Fact]
+    public void Sample_deals_each_option_once_and_never_changes_the_set()
+    {
+        var set = new InformationSet<int>(10, Values(12));
+        set.Observe(4, 7);
+        set.Exclude(0, 1);
+        for (int k = 0; k < 200; k++)
+        {
+            int[] sample = set.Sample();
+            Assert.Equal(10, sample.Length);
+            Assert.Equal(10, sample.Distinct().Count());
+            Assert.Equal(7, sample[4]);
+            Assert.NotEqual(1, sample[0]);
+        }
+        Assert.Equal(10, set.PossibleCount(0));
+        Assert.Equal(9, set.Occurances(2));
+    }
+
+    [Fact]
+    public void A_knowledge_with_one_layout_always_yields_it()
+    {
+        // Slot s may hold s + 1 or s + 2; slot 3 only 4: the layout is forced to 1, 2, 3, 4.
+        var set = new InformationSet<int>(Values(4));
+        for (int s = 0; s < 4; s++)
+        {
+            foreach (int v in Values(4).Where(v => v != s + 1 && v != s + 2))
+            {
+                set.Exclude(s, v);
+            }
+        }
+        for (int k = 0; k < 50; k++)
+        {
+            Assert.Equal([1, 2, 3, 4], set.Sample());
+        }
+    }
+
+    [Fact]
+    public void Fewer_options_than_slots_cannot_be_determinized()
+    {
+        var set = new InformationSet<int>(4, Values(3));
+        var error = Assert.Throws<DeterminizeException>(() => set.Sample());
+        Assert.Equal("Couldn't determinize!", error.Message);
+    }
+
+    [Fact]
+    public void An_impossible_52_slot_knowledge_fails_at_once()
+    {
+        // Three slots share two possible cards: no layout exists, and the complete search would
+        // otherwise wander through the factorial of the remaining slots.
+        var set = new InformationSet<int>(Values(52));
+        for (int s = 0; s < 3; s++)
+        {
+            foreach (int v in Values(52).Where(v => v > 2))
+            {
+                set.Exclude(s, v);
+            }
+        }
+        var watch = Stopwatch.StartNew();
+        Assert.Throws<DeterminizeException>(() => set.Sample());
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void A_possible_knowledge_that_defeats_the_greedy_pass_is_still_sampled()
+    {
+        // An empty last slot makes the greedy pass fail; the matching proves the layout exists
+        // when the slot is open again and finds it.
+        var set = new InformationSet<int>(3, Values(4));
+        set.Exclude(0, 3);
+        set.Exclude(0, 4);
+        set.Exclude(1, 3);
+        set.Exclude(1, 4);
+        for (int k = 0; k < 50; k++)
+        {
+            int[] sample = set.Sample();
+            Assert.Equal(3, sample.Distinct().Count());
+            Assert.Contains(sample[0], new[] { 1, 2 });
+            Assert.Contains(sample[1], new[] { 1, 2 });
+        }
+    }
+
+    [Fact]
+    public void Overlap_keeps_what_every_exclusive_set_allows()
+    {
+        var a = new InformationSet<int>(Values(3));
+        var b = new InformationSet<int>(Values(3));
+        a.Exclude(0, 1);
+        b.Exclude(0, 2);
+        b.Exclude(2, 1);
+        var perfect = new InformationSetPerfect<int>(Values(3), [1, 2, 3]);
+        var alone = (InformationSet<int>)a.Overlap([perfect]);
+        Assert.Equal([2, 3], alone.GetPossibilities(0));
+        var both = (InformationSet<int>)a.Overlap([b, perfect]);
+        Assert.Equal([3], both.GetPossibilities(0));
+        Assert.Equal([1, 2, 3], both.GetPossibilities(1));
+        Assert.Equal([2, 3], both.GetPossibilities(2));
+        Assert.Equal(1, both.Occurances(1));
+        Assert.Equal(3, both.Occurances(3));
+        Assert.Equal([2, 3], a.GetPossibilities(0));
+    }
+
+    [Fact]
+    public void Concurrent_samples_on_many_threads_stay_consistent()
+    {
+        var set = new InformationSet<int>(Values(52));
+        set.Observe(0, 1);
+        Parallel.For(0, 8, _ =>
+        {
+            var mine = (InformationSet<int>)set.Clone();
+            for (int k = 0; k < 500; k++)
+            {
+                int[] sample = mine.Sample();
+                Assert.Equal(52, sample.Distinct().Count());
+                Assert.Equal(1, sample[0]);
+            }
+        });
+    }
+}
+
+public class OtherInformationSetTests
+{
+    [Fact]
+    public void Non_exclusive_slots_are_independent()
+    {
+        var set = new InformationSetNonExclusive<int>(4, [0, 1, 2]);
+        Assert.Equal(4, set.Slots);
+        set.Observe(2, 1);
+        Assert.Equal([1], set.GetPossibilities(2));
+        Assert.Contains(1, set.GetPossibilities(0));
+        for (int k = 0; k < 100; k++)
+        {
+            int[] sample = set.Sample();
+            Assert.Equal(1, sample[2]);
+            Assert.All(sample, v => Assert.InRange(v, 0, 2));
+        }
+        Assert.Equal([0, 0, 1, 0], set.SampleKnowledge());
+        var clone = (InformationSetNonExclusive<int>)set.Clone();
+        clone.Observe(0, 2);
+        Assert.Equal(3, set.GetPossibilities(0).Count());
+        set.Exclude(0, 0);
+        set.Exclude(0, 0);
+        Assert.Equal([1, 2], set.GetPossibilities(0));
+    }
+
+    [Fact]
+    public void Non_exclusive_merge_and_overlap()
+    {
+        var set = new InformationSetNonExclusive<int>(3, [0, 1, 2]);
+        set.Observe(0, 0);
+        set.Observe(1, 2);
+        set.Merge([0, 1]);
+        Assert.Equal([0, 2], set.GetPossibilities(0));
+        Assert.Equal([0, 2], set.GetPossibilities(1));
+
+        var other = new InformationSetNonExclusive<int>(3, [0, 1, 2]);
+        other.Exclude(2, 1);
+        var overlap = set.Overlap([other, new InformationSet<int>([0, 1, 2])]);
+        Assert.Equal([0, 2], overlap.GetPossibilities(2));
+        Assert.Equal([0, 1, 2], set.Overlap([]).GetPossibilities(2));
+    }
+
+    [Fact]
+    public void An_emptied_non_exclusive_slot_cannot_be_sampled()
+    {
+        var set = new InformationSetNonExclusive<int>(2, [0, 1]);
+        set.Exclude(1, 0);
+        set.Exclude(1, 1);
+        Assert.Throws<DeterminizeException>(() => set.Sample());
+    }
+
+    [Fact]
+    public void A_perfect_set_answers_from_its_layout_and_ignores_updates()
+    {
+        int[] options = [1, 2, 3, 4, 5];
+        int[] layout = [3, 1, 4];
+        var set = new InformationSetPerfect<int>(options, layout);
+        Assert.Same(layout, set.Sample());
+        Assert.Same(layout, set.Sample());
+        Assert.Same(layout, set.SampleKnowledge());
+        Assert.Same(options, set.Options);
+        set.Observe(0, 5);
+        set.Exclude(1, 1);
+        set.Merge([0, 1]);
+        Assert.Equal([3], set.GetPossibilities(0));
+        Assert.Equal([3, 1, 4], set.Sample());
+        Assert.Same(set, set.Clone());
+        Assert.Same(set, set.Overlap([]));
+        Assert.Empty(set.GetPossibilities(Array.Empty<int>()));
+        Assert.Equal(new HashSet<int> { 3, 4 }, set.GetPossibilities([0, 2, 2]));
+    }
+}

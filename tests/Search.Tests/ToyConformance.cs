@@ -1,0 +1,7 @@
+using Conformance.Toy;
+
+namespace Search.Tests;
+
+public sealed class ToyConformance : Conformance.ConformanceTests<ToyFixture>
+{
+}
