@@ -1,12 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace ismcts;
 
 /// <summary>
 /// Exclusive knowledge: every value lies in at most one slot (a card is in one place).
-/// Baskets are bit masks over option indices and are shared copy-on-write between clones, so a
-/// clone costs nothing until one side changes; a sample works on per-thread scratch buffers.
+/// The knowledge is kept twice as bit masks, by slot (the values a slot may hold) and by value
+/// (the slots that may hold it), so a value's count is one population count and an observation
+/// touches only the slots and values concerned. Both are shared copy-on-write between clones,
+/// so a clone costs nothing until one side changes; a sample works on per-thread scratch copies.
 /// </summary>
 public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEquatable<T>
 {
@@ -19,9 +23,10 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     private readonly T[] options;
     private readonly Dictionary<T, int> index;
     private readonly int slots;
-    private readonly int words;
+    private readonly int valueWords;
+    private readonly int slotWords;
     private ulong[] baskets;
-    private int[] occurances;
+    private ulong[] holders;
     private bool owned;
 
     public InformationSet(T[] options)
@@ -33,22 +38,23 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     {
         this.options = options;
         this.slots = slots;
-        words = Math.Max(1, (options.Length + 63) / 64);
+        valueWords = Math.Max(1, (options.Length + 63) / 64);
+        slotWords = Math.Max(1, (slots + 63) / 64);
         index = new Dictionary<T, int>(options.Length);
-        occurances = new int[options.Length];
         for (int i = 0; i < options.Length; i++)
         {
             // A repeated option is refused here, as the knowledge would be meaningless.
             index.Add(options[i], i);
-            occurances[i] = slots;
         }
-        baskets = new ulong[slots * words];
+        baskets = new ulong[slots * valueWords];
+        holders = new ulong[options.Length * slotWords];
         for (int s = 0; s < slots; s++)
         {
-            for (int w = 0; w < words; w++)
-            {
-                baskets[s * words + w] = FullWord(w);
-            }
+            FillWords(baskets.AsSpan(s * valueWords, valueWords), options.Length);
+        }
+        for (int k = 0; k < options.Length; k++)
+        {
+            FillWords(holders.AsSpan(k * slotWords, slotWords), slots);
         }
         owned = true;
     }
@@ -58,9 +64,10 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         options = source.options;
         index = source.index;
         slots = source.slots;
-        words = source.words;
+        valueWords = source.valueWords;
+        slotWords = source.slotWords;
         baskets = source.baskets;
-        occurances = source.occurances;
+        holders = source.holders;
         owned = false;
     }
 
@@ -69,31 +76,23 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     public int Slots => slots;
 
     /// <summary>How many slots may still hold the value (0 for a value that is not an option).</summary>
-    public int Occurances(T value) => index.TryGetValue(value, out int k) ? occurances[k] : 0;
+    public int Occurances(T value) => index.TryGetValue(value, out int k) ? Count(holders, k * slotWords, slotWords) : 0;
 
     /// <summary>How many values are still possible in the slot.</summary>
-    public int PossibleCount(int slot)
-    {
-        int n = 0;
-        for (int w = 0; w < words; w++)
-        {
-            n += BitOperations.PopCount(baskets[slot * words + w]);
-        }
-        return n;
-    }
+    public int PossibleCount(int slot) => Count(baskets, slot * valueWords, valueWords);
 
     public bool IsPossible(int slot, T value) =>
-        index.TryGetValue(value, out int k) && Has(baskets, slot, k);
+        index.TryGetValue(value, out int k) && Has(baskets, slot * valueWords, k);
 
     public void Exclude(int slot, T value)
     {
-        if (!index.TryGetValue(value, out int k) || !Has(baskets, slot, k))
+        if (!index.TryGetValue(value, out int k) || !Has(baskets, slot * valueWords, k))
         {
             return;
         }
         EnsureOwned();
-        Clear(baskets, slot, k);
-        occurances[k]--;
+        Clear(baskets, slot * valueWords, k);
+        Clear(holders, k * slotWords, slot);
     }
 
     public void Merge(IEnumerable<int> slotsToMerge)
@@ -103,27 +102,28 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         {
             return;
         }
-        Span<ulong> union = stackalloc ulong[words];
+        Span<ulong> union = stackalloc ulong[valueWords];
         foreach (int s in given)
         {
-            for (int w = 0; w < words; w++)
+            for (int w = 0; w < valueWords; w++)
             {
-                union[w] |= baskets[s * words + w];
+                union[w] |= baskets[s * valueWords + w];
             }
         }
         EnsureOwned();
         foreach (int s in given)
         {
-            for (int w = 0; w < words; w++)
+            union.CopyTo(baskets.AsSpan(s * valueWords, valueWords));
+        }
+        for (int w = 0; w < valueWords; w++)
+        {
+            for (ulong bits = union[w]; bits != 0; bits &= bits - 1)
             {
-                ulong added = union[w] & ~baskets[s * words + w];
-                while (added != 0)
+                int k = w * 64 + BitOperations.TrailingZeroCount(bits);
+                foreach (int s in given)
                 {
-                    int bit = BitOperations.TrailingZeroCount(added);
-                    added &= added - 1;
-                    occurances[w * 64 + bit]++;
+                    Set(holders, k * slotWords, s);
                 }
-                baskets[s * words + w] |= union[w];
             }
         }
     }
@@ -137,39 +137,40 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             return;
         }
         EnsureOwned();
-        ObserveIn(baskets, occurances, slot, k);
+        ObserveIn(baskets, holders, slot, k);
     }
 
-    private void ObserveIn(ulong[] bits, int[] counts, int slot, int k)
+    /// <summary>The slot holds value k: no other slot may, and the slot may hold nothing else.</summary>
+    private void ObserveIn(ulong[] byslot, ulong[] byvalue, int slot, int k)
     {
-        int w0 = k >> 6;
-        ulong bit = 1UL << (k & 63);
-        for (int i = 0; i < slots; i++)
+        int kBase = k * slotWords;
+        for (int w = 0; w < slotWords; w++)
         {
-            if (i == slot)
+            for (ulong bits = byvalue[kBase + w]; bits != 0; bits &= bits - 1)
             {
-                continue;
+                int other = w * 64 + BitOperations.TrailingZeroCount(bits);
+                if (other != slot)
+                {
+                    Clear(byslot, other * valueWords, k);
+                }
             }
-            ref ulong word = ref bits[i * words + w0];
-            if ((word & bit) != 0)
-            {
-                word &= ~bit;
-                counts[k]--;
-            }
+            byvalue[kBase + w] = 0;
         }
-        for (int w = 0; w < words; w++)
+        Set(byvalue, kBase, slot);
+        int sBase = slot * valueWords;
+        for (int w = 0; w < valueWords; w++)
         {
-            ulong held = bits[slot * words + w];
-            while (held != 0)
+            for (ulong bits = byslot[sBase + w]; bits != 0; bits &= bits - 1)
             {
-                int b = BitOperations.TrailingZeroCount(held);
-                held &= held - 1;
-                counts[w * 64 + b]--;
+                int held = w * 64 + BitOperations.TrailingZeroCount(bits);
+                if (held != k)
+                {
+                    Clear(byvalue, held * slotWords, slot);
+                }
             }
-            bits[slot * words + w] = 0;
+            byslot[sBase + w] = 0;
         }
-        bits[slot * words + w0] = bit;
-        counts[k]++;
+        Set(byslot, sBase, k);
     }
 
     public IInformationSet<T> Clone()
@@ -234,7 +235,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         {
             for (int k = 0; k < options.Length; k++)
             {
-                if (!Has(baskets, s, k))
+                if (!Has(baskets, s * valueWords, k))
                 {
                     continue;
                 }
@@ -258,26 +259,41 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             return;
         }
         baskets = (ulong[])baskets.Clone();
-        occurances = (int[])occurances.Clone();
+        holders = (ulong[])holders.Clone();
         owned = true;
     }
 
-    private ulong FullWord(int w)
+    private static void FillWords(Span<ulong> words, int bits)
     {
-        int bitsInWord = Math.Min(64, options.Length - w * 64);
-        return bitsInWord >= 64 ? ulong.MaxValue : bitsInWord <= 0 ? 0 : (1UL << bitsInWord) - 1;
+        for (int w = 0; w < words.Length; w++)
+        {
+            int inWord = Math.Min(64, bits - w * 64);
+            words[w] = inWord >= 64 ? ulong.MaxValue : inWord <= 0 ? 0 : (1UL << inWord) - 1;
+        }
     }
 
-    private bool Has(ulong[] bits, int slot, int k) => (bits[slot * words + (k >> 6)] & (1UL << (k & 63))) != 0;
+    private static int Count(ulong[] bits, int start, int words)
+    {
+        int n = 0;
+        for (int w = 0; w < words; w++)
+        {
+            n += BitOperations.PopCount(bits[start + w]);
+        }
+        return n;
+    }
 
-    private void Clear(ulong[] bits, int slot, int k) => bits[slot * words + (k >> 6)] &= ~(1UL << (k & 63));
+    private static bool Has(ulong[] bits, int start, int bit) => (bits[start + (bit >> 6)] & (1UL << (bit & 63))) != 0;
+
+    private static void Clear(ulong[] bits, int start, int bit) => bits[start + (bit >> 6)] &= ~(1UL << (bit & 63));
+
+    private static void Set(ulong[] bits, int start, int bit) => bits[start + (bit >> 6)] |= 1UL << (bit & 63);
 
     private int OnlyValue(int slot)
     {
         int found = -1;
-        for (int w = 0; w < words; w++)
+        for (int w = 0; w < valueWords; w++)
         {
-            ulong held = baskets[slot * words + w];
+            ulong held = baskets[slot * valueWords + w];
             if (held == 0)
             {
                 continue;
@@ -294,38 +310,50 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     /// <summary>
     /// Most constrained first: the open value possible in the fewest slots, then among the open
     /// slots that may hold it the one with the fewest possibilities; ties drawn at random.
+    /// A closed slot holds only its own value, which is closed too, so the slots that may hold an
+    /// open value are all open.
     /// </summary>
     private bool TryGreedy(T[] result)
     {
         Scratch buffers = scratch ??= new Scratch();
+        if (valueWords == 1 && slotWords == 1)
+        {
+            return TryGreedyNarrow(result, buffers);
+        }
+        if (valueWords <= 2 && slotWords <= 2)
+        {
+            return TryGreedyWide(result, buffers);
+        }
         int n = options.Length;
-        ulong[] bits = buffers.Bits(baskets.Length);
-        int[] counts = buffers.Counts(n);
+        ulong[] byslot = buffers.BySlot(baskets.Length);
+        ulong[] byvalue = buffers.ByValue(holders.Length);
         int[] candidates = buffers.Candidates(Math.Max(n, slots));
-        bool[] openValue = buffers.OpenValues(n);
-        bool[] openSlot = buffers.OpenSlots(slots);
-        Array.Copy(baskets, bits, baskets.Length);
-        Array.Copy(occurances, counts, n);
-        Array.Fill(openValue, true, 0, n);
-        Array.Fill(openSlot, true, 0, slots);
+        Array.Copy(baskets, byslot, baskets.Length);
+        Array.Copy(holders, byvalue, holders.Length);
+        Span<ulong> openValues = stackalloc ulong[valueWords];
+        FillWords(openValues, n);
 
         for (int step = 0; step < slots; step++)
         {
             int found = 0;
             int lowest = int.MaxValue;
-            for (int k = 0; k < n; k++)
+            for (int w = 0; w < valueWords; w++)
             {
-                int c = counts[k];
-                if (!openValue[k] || c <= 0 || c > lowest)
+                for (ulong bits = openValues[w]; bits != 0; bits &= bits - 1)
                 {
-                    continue;
+                    int k = w * 64 + BitOperations.TrailingZeroCount(bits);
+                    int c = Count(byvalue, k * slotWords, slotWords);
+                    if (c == 0 || c > lowest)
+                    {
+                        continue;
+                    }
+                    if (c < lowest)
+                    {
+                        lowest = c;
+                        found = 0;
+                    }
+                    candidates[found++] = k;
                 }
-                if (c < lowest)
-                {
-                    lowest = c;
-                    found = 0;
-                }
-                candidates[found++] = k;
             }
             if (found == 0)
             {
@@ -335,17 +363,82 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 
             int places = 0;
             int smallest = int.MaxValue;
-            for (int s = 0; s < slots; s++)
+            int vBase = v * slotWords;
+            for (int w = 0; w < slotWords; w++)
             {
-                if (!openSlot[s] || !Has(bits, s, v))
+                for (ulong bits = byvalue[vBase + w]; bits != 0; bits &= bits - 1)
+                {
+                    int s = w * 64 + BitOperations.TrailingZeroCount(bits);
+                    int size = Count(byslot, s * valueWords, valueWords);
+                    if (size > smallest)
+                    {
+                        continue;
+                    }
+                    if (size < smallest)
+                    {
+                        smallest = size;
+                        places = 0;
+                    }
+                    candidates[places++] = s;
+                }
+            }
+            int slot = candidates[SharedRandom.NextInt(places)];
+            ObserveIn(byslot, byvalue, slot, v);
+            openValues[v >> 6] &= ~(1UL << (v & 63));
+            result[slot] = options[v];
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The same pass for the usual case of at most 64 options and 64 slots, where every mask is
+    /// one word: this is what every search iteration of a 52-card game runs.
+    /// </summary>
+    private bool TryGreedyNarrow(T[] result, Scratch buffers)
+    {
+        int n = options.Length;
+        ulong[] bySlotArray = buffers.BySlot(slots);
+        ulong[] byValueArray = buffers.ByValue(n);
+        int[] candidateArray = buffers.Candidates(Math.Max(n, slots));
+        Array.Copy(baskets, bySlotArray, slots);
+        Array.Copy(holders, byValueArray, n);
+        ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
+        ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
+        ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
+        ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
+
+        for (int step = 0; step < slots; step++)
+        {
+            int found = 0;
+            int lowest = int.MaxValue;
+            for (ulong bits = openValues; bits != 0; bits &= bits - 1)
+            {
+                int k = BitOperations.TrailingZeroCount(bits);
+                int c = BitOperations.PopCount(Unsafe.Add(ref byvalue, k));
+                if (c == 0 || c > lowest)
                 {
                     continue;
                 }
-                int size = 0;
-                for (int w = 0; w < words; w++)
+                if (c < lowest)
                 {
-                    size += BitOperations.PopCount(bits[s * words + w]);
+                    lowest = c;
+                    found = 0;
                 }
+                Unsafe.Add(ref candidates, found++) = k;
+            }
+            if (found == 0)
+            {
+                return false;
+            }
+            int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
+
+            int places = 0;
+            int smallest = int.MaxValue;
+            ulong holding = Unsafe.Add(ref byvalue, v);
+            for (ulong bits = holding; bits != 0; bits &= bits - 1)
+            {
+                int s = BitOperations.TrailingZeroCount(bits);
+                int size = BitOperations.PopCount(Unsafe.Add(ref byslot, s));
                 if (size > smallest)
                 {
                     continue;
@@ -355,16 +448,132 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                     smallest = size;
                     places = 0;
                 }
-                candidates[places++] = s;
+                Unsafe.Add(ref candidates, places++) = s;
             }
-            if (places == 0)
+            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(places));
+
+            ulong valueBit = 1UL << v;
+            ulong slotBit = 1UL << slot;
+            for (ulong bits = holding & ~slotBit; bits != 0; bits &= bits - 1)
+            {
+                Unsafe.Add(ref byslot, BitOperations.TrailingZeroCount(bits)) &= ~valueBit;
+            }
+            Unsafe.Add(ref byvalue, v) = slotBit;
+            for (ulong bits = Unsafe.Add(ref byslot, slot) & ~valueBit; bits != 0; bits &= bits - 1)
+            {
+                Unsafe.Add(ref byvalue, BitOperations.TrailingZeroCount(bits)) &= ~slotBit;
+            }
+            Unsafe.Add(ref byslot, slot) = valueBit;
+            openValues &= ~valueBit;
+            result[slot] = options[v];
+        }
+        return true;
+    }
+
+    /// <summary>The same pass with two-word masks (up to 128 options and slots: the tarot deck).</summary>
+    private bool TryGreedyWide(T[] result, Scratch buffers)
+    {
+        int n = options.Length;
+        ulong[] bySlotArray = buffers.BySlot(slots * 2);
+        ulong[] byValueArray = buffers.ByValue(n * 2);
+        int[] candidateArray = buffers.Candidates(Math.Max(n, slots));
+        for (int s = 0; s < slots; s++)
+        {
+            bySlotArray[s * 2] = baskets[s * valueWords];
+            bySlotArray[s * 2 + 1] = valueWords == 2 ? baskets[s * valueWords + 1] : 0;
+        }
+        for (int k = 0; k < n; k++)
+        {
+            byValueArray[k * 2] = holders[k * slotWords];
+            byValueArray[k * 2 + 1] = slotWords == 2 ? holders[k * slotWords + 1] : 0;
+        }
+        ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
+        ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
+        ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
+        Span<ulong> openValues = stackalloc ulong[2];
+        FillWords(openValues, n);
+
+        for (int step = 0; step < slots; step++)
+        {
+            int found = 0;
+            int lowest = int.MaxValue;
+            for (int w = 0; w < 2; w++)
+            {
+                for (ulong bits = openValues[w]; bits != 0; bits &= bits - 1)
+                {
+                    int k = w * 64 + BitOperations.TrailingZeroCount(bits);
+                    int c = BitOperations.PopCount(Unsafe.Add(ref byvalue, k * 2)) + BitOperations.PopCount(Unsafe.Add(ref byvalue, k * 2 + 1));
+                    if (c == 0 || c > lowest)
+                    {
+                        continue;
+                    }
+                    if (c < lowest)
+                    {
+                        lowest = c;
+                        found = 0;
+                    }
+                    Unsafe.Add(ref candidates, found++) = k;
+                }
+            }
+            if (found == 0)
             {
                 return false;
             }
-            int slot = candidates[SharedRandom.NextInt(places)];
-            ObserveIn(bits, counts, slot, v);
-            openSlot[slot] = false;
-            openValue[v] = false;
+            int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
+
+            int places = 0;
+            int smallest = int.MaxValue;
+            for (int w = 0; w < 2; w++)
+            {
+                for (ulong bits = Unsafe.Add(ref byvalue, v * 2 + w); bits != 0; bits &= bits - 1)
+                {
+                    int s = w * 64 + BitOperations.TrailingZeroCount(bits);
+                    int size = BitOperations.PopCount(Unsafe.Add(ref byslot, s * 2)) + BitOperations.PopCount(Unsafe.Add(ref byslot, s * 2 + 1));
+                    if (size > smallest)
+                    {
+                        continue;
+                    }
+                    if (size < smallest)
+                    {
+                        smallest = size;
+                        places = 0;
+                    }
+                    Unsafe.Add(ref candidates, places++) = s;
+                }
+            }
+            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(places));
+
+            int valueWord = v >> 6;
+            ulong valueBit = 1UL << (v & 63);
+            int slotWord = slot >> 6;
+            ulong slotBit = 1UL << (slot & 63);
+            for (int w = 0; w < 2; w++)
+            {
+                ulong holding = Unsafe.Add(ref byvalue, v * 2 + w);
+                if (w == slotWord)
+                {
+                    holding &= ~slotBit;
+                }
+                for (ulong bits = holding; bits != 0; bits &= bits - 1)
+                {
+                    Unsafe.Add(ref byslot, (w * 64 + BitOperations.TrailingZeroCount(bits)) * 2 + valueWord) &= ~valueBit;
+                }
+                Unsafe.Add(ref byvalue, v * 2 + w) = w == slotWord ? slotBit : 0;
+            }
+            for (int w = 0; w < 2; w++)
+            {
+                ulong held = Unsafe.Add(ref byslot, slot * 2 + w);
+                if (w == valueWord)
+                {
+                    held &= ~valueBit;
+                }
+                for (ulong bits = held; bits != 0; bits &= bits - 1)
+                {
+                    Unsafe.Add(ref byvalue, (w * 64 + BitOperations.TrailingZeroCount(bits)) * 2 + slotWord) &= ~slotBit;
+                }
+                Unsafe.Add(ref byslot, slot * 2 + w) = w == valueWord ? valueBit : 0;
+            }
+            openValues[valueWord] &= ~valueBit;
             result[slot] = options[v];
         }
         return true;
@@ -420,7 +629,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             {
                 return false;
             }
-            if (taken[k] || !Has(baskets, slot, k))
+            if (taken[k] || !Has(baskets, slot * valueWords, k))
             {
                 continue;
             }
@@ -470,7 +679,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     {
         foreach (int k in order)
         {
-            if (seen[k] || !Has(baskets, slot, k))
+            if (seen[k] || !Has(baskets, slot * valueWords, k))
             {
                 continue;
             }
@@ -490,7 +699,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         {
             for (int k = 0; k < set.options.Length; k++)
             {
-                if (set.Has(set.baskets, slot, k))
+                if (Has(set.baskets, slot * set.valueWords, k))
                 {
                     yield return set.options[k];
                 }
@@ -502,20 +711,14 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 
     private sealed class Scratch
     {
-        private ulong[] bits = [];
-        private int[] counts = [];
+        private ulong[] byslot = [];
+        private ulong[] byvalue = [];
         private int[] candidates = [];
-        private bool[] openValues = [];
-        private bool[] openSlots = [];
 
-        public ulong[] Bits(int n) => bits.Length >= n ? bits : bits = new ulong[n];
+        public ulong[] BySlot(int n) => byslot.Length >= n ? byslot : byslot = new ulong[n];
 
-        public int[] Counts(int n) => counts.Length >= n ? counts : counts = new int[n];
+        public ulong[] ByValue(int n) => byvalue.Length >= n ? byvalue : byvalue = new ulong[n];
 
         public int[] Candidates(int n) => candidates.Length >= n ? candidates : candidates = new int[n];
-
-        public bool[] OpenValues(int n) => openValues.Length >= n ? openValues : openValues = new bool[n];
-
-        public bool[] OpenSlots(int n) => openSlots.Length >= n ? openSlots : openSlots = new bool[n];
     }
 }

@@ -54,23 +54,27 @@ public sealed class SeededRandom
     /// <summary>A double in [0, 1) with 53 random bits.</summary>
     public double NextDouble() => (NextULong() >> 11) * (1.0 / (1UL << 53));
 
-    /// <summary>An integer uniformly in [0, n); 0 when n is 0 or less.</summary>
+    /// <summary>An integer uniformly in [0, n); 0 when n is 1 or less.</summary>
     public int NextInt(int n)
     {
         if (n <= 1)
         {
             return 0;
         }
-        // Rejection keeps the draw exactly uniform.
-        ulong bound = (ulong)n;
-        ulong limit = ulong.MaxValue - (ulong.MaxValue % bound);
-        ulong r;
-        do
+        // Multiply-shift on the top 32 bits, rejecting the few values that would bias the draw.
+        uint bound = (uint)n;
+        ulong m = (NextULong() >> 32) * bound;
+        uint low = (uint)m;
+        if (low < bound)
         {
-            r = NextULong();
+            uint threshold = (0u - bound) % bound;
+            while (low < threshold)
+            {
+                m = (NextULong() >> 32) * bound;
+                low = (uint)m;
+            }
         }
-        while (r >= limit);
-        return (int)(r % bound);
+        return (int)(m >> 32);
     }
 
     /// <summary>An integer uniformly in [min, max).</summary>

@@ -67,7 +67,7 @@ public class RandomTests
     }
 
     private const string GoldenDoubles = "0.6012629994179048 0.7477740925472398 0.10301998939503632 0.4165890778296456";
-    private const string GoldenInts = "37 6 16 3 25 9 36 9";
+    private const string GoldenInts = "38 51 21 27 44 47 5 3";
 
     [Fact]
     public void Draws_stay_in_range()

@@ -109,6 +109,41 @@ public class InformationSetTests
         Assert.Equal(9, set.Occurances(2));
     }
 
+    [Theory]
+    [InlineData(40, 52)]
+    [InlineData(78, 78)]
+    [InlineData(70, 100)]
+    [InlineData(150, 150)]
+    public void Samples_of_every_mask_width_respect_the_knowledge(int slots, int optionCount)
+    {
+        int[] options = Values(optionCount);
+        var set = new InformationSet<int>(slots, options);
+        for (int s = 0; s < slots; s += 5)
+        {
+            set.Observe(s, options[optionCount - 1 - s]);
+        }
+        for (int s = 1; s < slots; s += 2)
+        {
+            for (int v = 1; v <= 10; v++)
+            {
+                set.Exclude(s, v);
+            }
+        }
+        for (int k = 0; k < 30; k++)
+        {
+            int[] sample = set.Sample();
+            Assert.Equal(slots, sample.Distinct().Count());
+            for (int s = 0; s < slots; s++)
+            {
+                Assert.True(set.IsPossible(s, sample[s]));
+                if (s % 5 == 0)
+                {
+                    Assert.Equal(options[optionCount - 1 - s], sample[s]);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void A_knowledge_with_one_layout_always_yields_it()
     {
