@@ -118,16 +118,16 @@ public class InformationSetTests
     {
         int[] options = Values(optionCount);
         var set = new InformationSet<int>(slots, options);
-        for (int s = 0; s < slots; s += 5)
-        {
-            set.Observe(s, options[optionCount - 1 - s]);
-        }
         for (int s = 1; s < slots; s += 2)
         {
             for (int v = 1; v <= 10; v++)
             {
                 set.Exclude(s, v);
             }
+        }
+        for (int s = 0; s < slots; s += 5)
+        {
+            set.Observe(s, options[optionCount - 1 - s]);
         }
         for (int k = 0; k < 30; k++)
         {
@@ -136,6 +136,7 @@ public class InformationSetTests
             for (int s = 0; s < slots; s++)
             {
                 Assert.True(set.IsPossible(s, sample[s]));
+                Assert.False(s % 2 == 1 && s % 5 != 0 && sample[s] <= 10);
                 if (s % 5 == 0)
                 {
                     Assert.Equal(options[optionCount - 1 - s], sample[s]);
