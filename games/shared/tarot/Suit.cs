@@ -1,0 +1,12 @@
+namespace ismcts_games.Shared.Tarot;
+
+public enum Suit
+{
+    None = 0,
+    Hearts = 1,
+    Diamonds = 2,
+    Spades = 3,
+    Clubs = 4,
+    Trump = 5,
+    Fool = 6,
+}

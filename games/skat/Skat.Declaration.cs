@@ -1,0 +1,137 @@
+using ismcts;
+using ismcts_games.Shared.AceTen;
+
+namespace ismcts_games.Skat;
+
+/// <summary>The declarer takes the skat and lays two cards away, or plays from hand; then declares.</summary>
+public sealed partial class Skat
+{
+    private Move[] GetSkatMoves()
+    {
+        if (SkatCards.Count == SKAT_SIZE)
+        {
+            return moveTakeSkatDeclineSkat;
+        }
+        // Any of the twelve cards may be laid away, a picked-up one or another.
+        HandSet hand = Hands[Declarer];
+        var moves = new Move[hand.Count];
+        int n = 0;
+        foreach (int slot in hand)
+        {
+            moves[n++] = moveDiscardSkat[CardIndex(Cards[slot])];
+        }
+        return moves;
+    }
+
+    private Move[] GetDeclareTypeMoves() => game.isHand ? moveDeclareTypeHand : moveDeclareType;
+
+    private Move[] GetAnnouncementMoves()
+    {
+        if (game.isNull)
+        {
+            return game.isHand ? moveNullDeclareAnnouncementHand : moveNullDeclareAnnouncement;
+        }
+        return moveDeclareAnnouncement;
+    }
+
+    /// <summary>Only the declarer learns the skat.</summary>
+    private void MakeTakeSkat()
+    {
+        foreach (int slot in SkatCards)
+        {
+            Hands[Declarer].Add(slot);
+            PlayerInformationSets[Declarer].Observe(slot, Cards[slot]);
+        }
+        SkatCards.Clear();
+    }
+
+    /// <summary>The laid-away cards stay hidden from the others, so no knowledge changes.</summary>
+    private void MakeDiscardSkat(DiscardSkat discard)
+    {
+        HandSet hand = Hands[Declarer];
+        int slot = FindSlot(hand, discard.card);
+        if (slot < 0)
+        {
+            return;
+        }
+        hand.Remove(slot);
+        if (hand.Count != HAND)
+        {
+            return;
+        }
+        SkatCards.Clear();
+        foreach (int original in OriginalHand)
+        {
+            if (!hand.Contains(original))
+            {
+                SkatCards.Add(original);
+            }
+        }
+        CurrentStage = Stage.DeclareType;
+    }
+
+    private void MakeDeclineSkat()
+    {
+        game = game with { isHand = true };
+        CurrentStage = Stage.DeclareType;
+    }
+
+    private void MakeDeclareSuit(DeclareSuit declare)
+    {
+        game = game with { trump = declare.suit };
+        AfterTrumpDeclared();
+    }
+
+    private void MakeDeclareGrand() => AfterTrumpDeclared();
+
+    /// <summary>Every null game may still be announced open.</summary>
+    private void MakeDeclareNull()
+    {
+        game = game with { isNull = true };
+        CurrentStage = Stage.DeclareAnnouncement;
+    }
+
+    /// <summary>Announcements exist only in hand games.</summary>
+    private void AfterTrumpDeclared()
+    {
+        if (game.isHand)
+        {
+            CurrentStage = Stage.DeclareAnnouncement;
+            return;
+        }
+        StartPlay();
+    }
+
+    /// <summary>An open game lays the declarer's hand on the table for everyone.</summary>
+    private void MakeDeclareAnnouncement(DeclareAnnouncement declare)
+    {
+        game = game with { announcement = declare.announcement };
+        if (declare.announcement == Bid.Announcement.Open)
+        {
+            foreach (int slot in Hands[Declarer])
+            {
+                RevealToOthers(slot, Declarer);
+            }
+        }
+        StartPlay();
+    }
+
+    /// <summary>Forehand leads the first trick, whoever declared.</summary>
+    private void StartPlay()
+    {
+        CurrentStage = Stage.Play;
+        turn = (Dealer + 1) % PLAYERS;
+    }
+
+    private int FindSlot(HandSet hand, Card card)
+    {
+        foreach (int slot in hand)
+        {
+            if (Cards[slot] == card)
+            {
+                return slot;
+            }
+        }
+        return -1;
+    }
+}
