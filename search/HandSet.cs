@@ -42,8 +42,11 @@ public sealed class HandSet : IReadOnlyCollection<int>
 
     private HandSet(HandSet source)
     {
-        entries = (int[])source.entries.Clone();
-        freed = (int[])source.freed.Clone();
+        // Plain copies of the used part: a clone of a deal copies every hand, so this is hot.
+        entries = new int[source.entries.Length];
+        Array.Copy(source.entries, entries, source.used);
+        freed = source.freedCount == 0 ? [] : new int[source.freed.Length];
+        Array.Copy(source.freed, freed, source.freedCount);
         used = source.used;
         freedCount = source.freedCount;
         count = source.count;
@@ -103,7 +106,7 @@ public sealed class HandSet : IReadOnlyCollection<int>
         entries[position] = Free;
         if (freedCount == freed.Length)
         {
-            Array.Resize(ref freed, freed.Length * 2);
+            Array.Resize(ref freed, Math.Max(4, freed.Length * 2));
         }
         freed[freedCount++] = position;
         count--;
