@@ -1,0 +1,83 @@
+using CardTable.Host;
+using AceTen = ismcts_games.Shared.AceTen;
+using French = ismcts_games.Shared.French;
+
+/// <summary>
+/// Gives a card's view the face and back of a French-suited card. Ace-Ten cards (Skat's 32-card
+/// pack) use the French faces of the same rank. Each suit's array runs Ace, Two, ..., King.
+/// </summary>
+public sealed class CardEffectFrench : Component
+{
+    public CardEffectBase? cardBase;
+    public Sprite[] clubs = [];
+    public Sprite[] spades = [];
+    public Sprite[] diamonds = [];
+    public Sprite[] hearts = [];
+    public Sprite? joker;
+    public Sprite? back;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Until the table says which card this is, both sides show the back.
+        cardBase?.SetSprites(back, back);
+    }
+
+    /// <summary>Shows the French card; every joker shares one face. A blank card leaves the images as they are.</summary>
+    public void SetCard(French.Card card)
+    {
+        if (card.suit == French.Suit.None)
+        {
+            return;
+        }
+        if (card.suit == French.Suit.Joker)
+        {
+            Show(joker);
+            return;
+        }
+        if (card.rank == French.Rank.None)
+        {
+            return;
+        }
+        Sprite[]? faces = card.suit switch
+        {
+            French.Suit.Hearts => hearts,
+            French.Suit.Diamonds => diamonds,
+            French.Suit.Spades => spades,
+            French.Suit.Clubs => clubs,
+            _ => null,
+        };
+        Show(At(faces, (int)card.rank - 1));
+    }
+
+    /// <summary>Shows the Ace-Ten card with the French face of its rank. A blank card leaves the images as they are.</summary>
+    public void SetCard(AceTen.Card card)
+    {
+        if (card.suit == AceTen.Suit.None || card.rank == AceTen.Rank.None)
+        {
+            return;
+        }
+        Sprite[]? faces = card.suit switch
+        {
+            AceTen.Suit.Diamonds => diamonds,
+            AceTen.Suit.Hearts => hearts,
+            AceTen.Suit.Spades => spades,
+            AceTen.Suit.Clubs => clubs,
+            _ => null,
+        };
+        // The Ace-Ten ranks count Seven 7 to Ten 10 and Jack 11 to Ace 14; the French arrays start at the Ace.
+        int index = card.rank == AceTen.Rank.Ace ? 0 : (int)card.rank - 1;
+        Show(At(faces, index));
+    }
+
+    private void Show(Sprite? face)
+    {
+        if (face is not null)
+        {
+            cardBase?.SetSprites(face, back);
+        }
+    }
+
+    private static Sprite? At(Sprite[]? faces, int index) =>
+        faces is not null && index >= 0 && index < faces.Length ? faces[index] : null;
+}
