@@ -186,6 +186,8 @@ public sealed class TaskUtilityTests
         Assert.Empty(reached);
 
         release.Set();
+        // The task ends on its own thread; only then can frames see it.
+        Assert.True(SpinWait.SpinUntil(() => !task.Running, TimeSpan.FromSeconds(10)));
         Assert.True(host.RunUntil(() => reached.Count == 1, maxSeconds: 10));
         value.Set("value");
         host.Step(2);
