@@ -1,0 +1,7 @@
+using CardTable.Host;
+
+/// <summary>The game tables the main menu offers, in menu order: one template per game.</summary>
+public static class TableList
+{
+    public static IReadOnlyList<Template> Templates { get; } = [];
+}
