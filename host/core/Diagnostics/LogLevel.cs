@@ -1,0 +1,8 @@
+namespace CardTable.Host;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

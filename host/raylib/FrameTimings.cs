@@ -1,0 +1,15 @@
+namespace CardTable.Host.Desktop;
+
+/// <summary>How long the last frames took, without the wait that paces them; for the speed overlay and benchmarks.</summary>
+public sealed class FrameTimings
+{
+    /// <summary>Seconds of work in the last frame: update, drawing (when it drew) and presenting.</summary>
+    public double LastFrameSeconds { get; internal set; }
+
+    /// <summary>Seconds spent drawing and presenting the last frame that was rendered.</summary>
+    public double LastRenderSeconds { get; internal set; }
+
+    public long FramesRun { get; internal set; }
+
+    public long FramesRendered { get; internal set; }
+}
