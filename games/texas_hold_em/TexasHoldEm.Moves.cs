@@ -1,0 +1,34 @@
+using ismcts;
+
+namespace ismcts_games.TexasHoldEm;
+
+/// <summary>The legal moves: a prepared table step, or the betting choices of the seat to act.</summary>
+public sealed partial class TexasHoldEm
+{
+    private static readonly Move[] openMoves = [moveFold, moveCheck, moveBet];
+    private static readonly Move[] optionMoves = [moveFold, moveCheck, moveRaise];
+    private static readonly Move[] callMoves = [moveFold, moveCall];
+    private static readonly Move[] callOrRaiseMoves = [moveFold, moveCall, moveRaise];
+
+    protected override Move[] GetMoves()
+    {
+        // A settled hand offers no move.
+        if (gameOver)
+        {
+            return noMoves;
+        }
+        // Blinds, gathering, dealing and paying out are made by the table, one step at a time.
+        if (precalculatedMoves is not null)
+        {
+            return precalculatedMoves;
+        }
+        // A seat that has matched the bet may check, or open or raise even if that takes its last chips.
+        if (Bets[act] == bet)
+        {
+            return bet == 0 ? openMoves : optionMoves;
+        }
+        // Facing a bet: nobody raises once the bet has reached 40, nor with fewer chips than the bet plus 10.
+        bool canRaise = bet < MAX_RAISE && Chips[act] >= bet + BET_SIZE;
+        return canRaise ? callOrRaiseMoves : callMoves;
+    }
+}

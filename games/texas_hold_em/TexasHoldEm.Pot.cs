@@ -1,0 +1,111 @@
+using ismcts;
+
+namespace ismcts_games.TexasHoldEm;
+
+/// <summary>Paying the pot level by level: each level goes to the best hand among the seats that paid into it.</summary>
+public sealed partial class TexasHoldEm
+{
+    /// <summary>
+    /// The next level is the smallest stake of a seat still in; it goes to the best hand among
+    /// the seats still in with a stake, shared on a tie. Once no such seat is left, a folded
+    /// seat's unmatched stake goes back to it.
+    /// </summary>
+    private void SettleNextLevel()
+    {
+        handScores ??= ScoreAllHands();
+        int level = int.MaxValue;
+        uint best = 0;
+        bool any = false;
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            if (Status[s] == PlayerStatus.Folded || stakes[s] < 1)
+            {
+                continue;
+            }
+            any = true;
+            level = Math.Min(level, stakes[s]);
+            best = Math.Max(best, handScores[s]);
+        }
+        // The level goes to the best hand among the seats still in that paid into it; a tie shares it.
+        if (any)
+        {
+            var winners = new List<int>(PLAYERS);
+            for (int s = 0; s < PLAYERS; s++)
+            {
+                if (Status[s] != PlayerStatus.Folded && stakes[s] >= 1 && handScores[s] == best)
+                {
+                    winners.Add(s);
+                }
+            }
+            act = winners[^1];
+            precalculatedMoves = [new TakePot(level, [.. winners])];
+            return;
+        }
+        // Only folded seats still have stakes: the first of them takes its own back.
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            if (stakes[s] >= 1)
+            {
+                act = s;
+                precalculatedMoves = [new TakePot(stakes[s], [s])];
+                return;
+            }
+        }
+        // Nothing is left to pay: the hand is settled rather than asked to settle again.
+        gameOver = true;
+        precalculatedMoves = null;
+    }
+
+    /// <summary>Each seat's best hand, worked out once at the first level; a seat dealt no cards scores 0.</summary>
+    private uint[] ScoreAllHands()
+    {
+        var scores = new uint[PLAYERS];
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            if (Status[s] == PlayerStatus.Folded && initialChips[s] <= 0)
+            {
+                continue;
+            }
+            scores[s] = GetHandScore(s);
+        }
+        return scores;
+    }
+
+    /// <summary>
+    /// Takes up to the level from every stake, folded or not, and shares it equally; the odd chips
+    /// go to the first winner, the lowest seat. A folded seat to act takes back its own stake.
+    /// </summary>
+    private void PayLevel(int stake, int[] winners)
+    {
+        if (Status[act] == PlayerStatus.Folded)
+        {
+            Chips[act] += stakes[act];
+            stakes[act] = 0;
+        }
+        else
+        {
+            int sum = 0;
+            for (int s = 0; s < PLAYERS; s++)
+            {
+                int taken = Math.Min(stakes[s], stake);
+                stakes[s] -= taken;
+                sum += taken;
+            }
+            int share = sum / winners.Length;
+            foreach (int w in winners)
+            {
+                Chips[w] += share;
+            }
+            Chips[winners[0]] += sum - share * winners.Length;
+        }
+        // The hand is settled once every stake is paid; otherwise the next level is compared.
+        if (stakes.All(s => s < 1))
+        {
+            gameOver = true;
+            precalculatedMoves = null;
+            return;
+        }
+        act = Dealer;
+        precalculatedMoves = declareWinnerMoves;
+    }
+}
