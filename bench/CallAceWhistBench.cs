@@ -1,0 +1,22 @@
+using ismcts;
+using ismcts_games.CallAceWhist;
+
+namespace Bench;
+
+/// <summary>Seed 0, dealer 0: the opening decision is seat 1's first bid, the throttle benchmark's deal.</summary>
+public sealed class CallAceWhistBench : IBenchRow
+{
+    public string Name => "call-ace whist";
+
+    public IEnumerable<string> Run()
+    {
+        var state = new CallAceWhist(0, 0);
+        // The first searches of a process run on code the JIT has not yet optimized.
+        for (int i = 0; i < 3; i++)
+        {
+            new Ismcts().Search(state, new FixedIterations(10_000));
+        }
+        yield return Measure.SearchSpeed(state);
+        yield return Measure.CloneAndDeterminize(state);
+    }
+}

@@ -1,0 +1,26 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.CallAceWhist;
+
+/// <summary>Turns a clone into one layout the observer thinks possible, known to every seat from then on.</summary>
+public sealed partial class CallAceWhist
+{
+    /// <summary>
+    /// Deals the hidden cards from what the seat knows (any other perspective: from what all
+    /// know, so even the mover's own hand is dealt anew), then lets every observer know that layout.
+    /// </summary>
+    protected override void MakeDeterminization(int perspective)
+    {
+        IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
+            ? PlayerInformationSets[perspective]
+            : PublicInformationSet;
+        Cards = source.Sample();
+        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
+        PublicInformationSet = perfect;
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            PlayerInformationSets[seat] = perfect.Clone();
+        }
+    }
+}
