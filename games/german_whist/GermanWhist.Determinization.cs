@@ -1,0 +1,23 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.GermanWhist;
+
+/// <summary>Turns a clone into one layout the observer thinks possible, known to both seats from then on.</summary>
+public sealed partial class GermanWhist
+{
+    /// <summary>
+    /// Deals the hidden cards from what the seat knows (any other perspective: from what both
+    /// know, so even the mover's own hand is dealt anew), then lets every observer know that layout.
+    /// </summary>
+    protected override void MakeDeterminization(int perspective)
+    {
+        int k = perspective is >= 0 and < PLAYERS ? perspective : PUBLIC;
+        Cards = InfoSets[k].Sample();
+        var perfect = new InformationSetPerfect<Card>(InfoSets[k].Options, Cards);
+        for (int i = 0; i < InfoSets.Length; i++)
+        {
+            InfoSets[i] = perfect.Clone();
+        }
+    }
+}
