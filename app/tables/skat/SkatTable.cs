@@ -1,0 +1,129 @@
+using System.Numerics;
+using CardTable.Art;
+using Suit = ismcts_games.Shared.AceTen.Suit;
+using CardTable.Host;
+using ismcts_games.Shared.AceTen;
+
+/// <summary>
+/// The Skat table template. The world is laid out for the app's camera, 17.8 × 10 units at 16:9
+/// with the table's centre at the origin: the human's hand along the bottom, the two computer
+/// seats' smaller hands at the top left and right with their avatars outside them, the skat
+/// between them, the three trick places in the middle and each seat's pile of won tricks beside
+/// it. The left middle stays free for the scoreboard; the move buttons and the end-of-deal
+/// buttons take the right middle.
+/// </summary>
+public static class SkatTable
+{
+    /// <summary>Hand anchors by seat: the human at the bottom, then clockwise the left and the right seat.</summary>
+    public static readonly Vector3[] HandPositions = [new(0, -3.85f, 0), new(-4.3f, 3.7f, 0), new(4.3f, 3.7f, 0)];
+
+    /// <summary>The computer seats' hands are smaller; their steps and cards follow the anchor's scale.</summary>
+    public const float OpponentScale = 0.7f;
+
+    public static readonly Vector3[] TrickPositions = [new(0, -0.8f, 0), new(-1.4f, 0.35f, 0), new(1.4f, 0.35f, 0)];
+
+    public static readonly Vector3[] PilePositions = [new(4.7f, -3.9f, 0), new(-7.6f, 0.3f, 0), new(7.6f, 0.3f, 0)];
+
+    public const float PileScale = 0.7f;
+
+    public static readonly Vector3 SkatPosition = new(0, 3.5f, 0);
+
+    public const float SkatScale = 0.8f;
+
+    public static readonly Vector3[] AvatarPositions = [new(-4.4f, -3.35f, 0), new(-7.6f, 2.7f, 0), new(7.6f, 2.7f, 0)];
+
+    /// <summary>Each seat's line lies between its hand and the middle of the table.</summary>
+    public static readonly Vector3[] ScorePositions = [new(0, -2.55f, 0), new(-4.3f, 2.6f, 0), new(4.3f, 2.6f, 0)];
+
+    public static readonly Vector3 BidPosition = new(0, 2.15f, 0);
+
+    /// <summary>Labels lie above the cards that may pass beneath them and under the avatars' bubbles.</summary>
+    public const int LabelSortingOrder = 90;
+
+    public static readonly Template Template = new("Skat table", Build);
+
+    private static void Build(SceneObject root)
+    {
+        SceneObject[] hands = Anchors(root, "Hand", HandPositions, 1f, OpponentScale);
+        SceneObject[] tricks = Anchors(root, "Trick", TrickPositions, 1f, 1f);
+        SceneObject[] piles = Anchors(root, "Pile", PilePositions, PileScale, PileScale);
+        SceneObject skat = root.AddChild("Skat");
+        skat.LocalPosition = SkatPosition;
+        skat.LocalScale = new Vector3(SkatScale, SkatScale, 1);
+
+        root.AddComponent<SkatGamemode>(t =>
+        {
+            t.icon = GameIcons.Get("skat");
+            t.rules = TextAsset.Read(typeof(SkatGamemode).Assembly, "tables/skat/rules.txt");
+            t.hands = hands;
+            t.tricks = tricks;
+            t.discards = piles;
+            t.skat = skat;
+        });
+
+        for (int seat = 0; seat < HandPositions.Length; seat++)
+        {
+            AvatarLook.Add(root, seat, AvatarPositions[seat]);
+            WorldLabel score = Label(root, "Score " + seat, ScorePositions[seat], 0.3f, bold: true);
+            int s = seat;
+            score.SceneObject.AddComponent<SkatScore>(v =>
+            {
+                v.text = score;
+                v.perspective = s;
+            });
+        }
+        WorldLabel bid = Label(root, "Bid", BidPosition, 0.34f, bold: true);
+        bid.SceneObject.AddComponent<SkatBid>(v => v.text = bid);
+
+        foreach (Suit suit in Card.suits)
+        {
+            foreach (Rank rank in Card.ranks)
+            {
+                AddCard(root, suit, rank);
+            }
+        }
+
+        SkatTableUi.Build(root);
+    }
+
+    private static void AddCard(SceneObject root, Suit suit, Rank rank)
+    {
+        CardEffectFrench image = CardLook.AddFrench(root, "Card " + new Card(rank, suit));
+        SkatCard view = image.SceneObject.AddComponent<SkatCard>(c =>
+        {
+            c.cardBase = image.cardBase;
+            c.cardImage = image;
+            c.suit = suit;
+            c.rank = rank;
+        });
+        CardTap.Bind(image.SceneObject, view.Click);
+    }
+
+    /// <summary>One anchor per seat, the human's and the others' each at their own scale.</summary>
+    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] positions, float humanScale, float otherScale)
+    {
+        var anchors = new SceneObject[positions.Length];
+        for (int seat = 0; seat < positions.Length; seat++)
+        {
+            SceneObject anchor = root.AddChild(name + " " + seat);
+            anchor.LocalPosition = positions[seat];
+            float scale = seat == 0 ? humanScale : otherScale;
+            anchor.LocalScale = new Vector3(scale, scale, 1);
+            anchors[seat] = anchor;
+        }
+        return anchors;
+    }
+
+    private static WorldLabel Label(SceneObject root, string name, Vector3 position, float size, bool bold)
+    {
+        SceneObject obj = root.AddChild(name);
+        obj.LocalPosition = position;
+        return obj.AddComponent<WorldLabel>(l =>
+        {
+            l.FontSize = size;
+            l.Bold = bold;
+            l.Colour = Colour.White;
+            l.SortingOrder = LabelSortingOrder;
+        });
+    }
+}
