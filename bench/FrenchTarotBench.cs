@@ -1,0 +1,22 @@
+using ismcts;
+using ismcts_games.FrenchTarot;
+
+namespace Bench;
+
+/// <summary>Seed 0, dealer 0, seeded deck: the opening decision is seat 1's first bid.</summary>
+public sealed class FrenchTarotBench : IBenchRow
+{
+    public string Name => "french tarot";
+
+    public IEnumerable<string> Run()
+    {
+        var state = new FrenchTarot(0, 0, false);
+        // The first searches of a process run on code the JIT has not yet optimized.
+        for (int i = 0; i < 3; i++)
+        {
+            new Ismcts().Search(state, new FixedIterations(10_000));
+        }
+        yield return Measure.SearchSpeed(state);
+        yield return Measure.CloneAndDeterminize(state);
+    }
+}

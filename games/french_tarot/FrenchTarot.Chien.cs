@@ -1,0 +1,105 @@
+using ismcts;
+using ismcts_games.Shared.Tarot;
+
+namespace ismcts_games.FrenchTarot;
+
+/// <summary>After a Prise or a Garde the chien is shown, taken by the declarer and six cards are laid aside again.</summary>
+public sealed partial class FrenchTarot
+{
+    private void ShowChien()
+    {
+        RevealChienToAll();
+        CurrentStage = Stage.TakeChien;
+    }
+
+    private void PickUpChien()
+    {
+        foreach (int slot in Chien)
+        {
+            Hands[Declarer].Add(slot);
+        }
+        HideChienInHand();
+        Chien.Clear();
+        CurrentStage = Stage.DiscardChien;
+    }
+
+    /// <summary>Kings, trumps and the Fool may not go face down.</summary>
+    private static bool MayLayAsideHidden(Card card) =>
+        card.rank != Rank.Fourteen && card.suit != Suit.Trump && card.suit != Suit.Fool;
+
+    /// <summary>A trump other than the oudlers, laid aside face up when no plain card but kings is left.</summary>
+    private static bool MayLayAsideShown(Card card) =>
+        card.suit == Suit.Trump && card.rank != Rank.One && card.rank != Rank.TwentyOne;
+
+    private Move[] DiscardMoves()
+    {
+        HandSet hand = Hands[turn];
+        int hidden = 0;
+        int shown = 0;
+        foreach (int slot in hand)
+        {
+            Card card = Cards[slot];
+            if (MayLayAsideHidden(card))
+            {
+                hidden++;
+            }
+            else if (MayLayAsideShown(card))
+            {
+                shown++;
+            }
+        }
+        // Any plain card but a king goes face down.
+        if (hidden > 0)
+        {
+            return Discards(hand, hidden, false);
+        }
+        // Only when none is left may a trump be laid aside, and then it is shown; never an oudler or a king.
+        return Discards(hand, shown, true);
+    }
+
+    private Move[] Discards(HandSet hand, int count, bool show)
+    {
+        var moves = new Move[count];
+        int n = 0;
+        foreach (int slot in hand)
+        {
+            Card card = Cards[slot];
+            if (show ? MayLayAsideShown(card) : MayLayAsideHidden(card))
+            {
+                moves[n++] = DiscardChien.Of(card, show);
+            }
+        }
+        return moves;
+    }
+
+    private void LayAside(Card card, bool show)
+    {
+        int slot = SlotInHand(turn, card);
+        // A card the declarer does not hold changes nothing.
+        if (slot < 0)
+        {
+            return;
+        }
+        Chien.Add(slot);
+        Hands[turn].Remove(slot);
+        RevealDiscard(slot, show);
+        // Six cards aside: on to the slam announcement.
+        if (Chien.Count == CHIEN)
+        {
+            CurrentStage = Stage.Declaration;
+        }
+    }
+
+    /// <summary>The slot of the seat's hand holding the card, the first in hand order; -1 when it holds none.</summary>
+    private int SlotInHand(int seat, Card card)
+    {
+        foreach (int slot in Hands[seat])
+        {
+            if (Cards[slot] == card)
+            {
+                return slot;
+            }
+        }
+        return -1;
+    }
+}

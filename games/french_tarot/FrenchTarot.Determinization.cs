@@ -1,0 +1,24 @@
+using ismcts;
+using ismcts_games.Shared.Tarot;
+
+namespace ismcts_games.FrenchTarot;
+
+/// <summary>Turns a clone into one layout the observer thinks possible, known to every seat from then on.</summary>
+public sealed partial class FrenchTarot
+{
+    /// <summary>
+    /// Deals the hidden cards from what the seat knows (any other perspective: from what all
+    /// know, so even the mover's own hand is dealt anew), then lets every observer know that layout.
+    /// </summary>
+    protected override void MakeDeterminization(int perspective)
+    {
+        int source = (uint)perspective < PLAYERS ? perspective : PUBLIC;
+        IInformationSet<Card> sampled = InfoSets[source];
+        Cards = sampled.Sample();
+        var perfect = new InformationSetPerfect<Card>(sampled.Options, Cards);
+        for (int set = 0; set <= PLAYERS; set++)
+        {
+            InfoSets[set] = set == source ? perfect : perfect.Clone();
+        }
+    }
+}

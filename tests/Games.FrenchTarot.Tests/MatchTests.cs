@@ -1,0 +1,113 @@
+using Conformance;
+using ismcts;
+using ismcts_games.Shared.Tarot;
+using Game = ismcts_games.FrenchTarot.FrenchTarot;
+
+namespace Games.FrenchTarot.Tests;
+
+public sealed class MatchTests
+{
+    [Fact]
+    public void A_match_played_by_the_search_ends_after_eight_counted_deals_and_replays_from_its_identifiers()
+    {
+        const int seed = 2024;
+        var budget = new FixedBudget(25);
+        var ids = new List<string>();
+        State state = new Game(seed, 0, false);
+        int deals = 1;
+        while (true)
+        {
+            while (state.Moves.Length > 0)
+            {
+                Move move = state.Moves.Length == 1
+                    ? state.Moves[0]
+                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
+                ids.Add(move.MoveID);
+                state.Move(move);
+            }
+            Assert.True(state.GameOver);
+            Assert.Equal(0.0, ((Game)state).Score.Sum(), 9);
+            State? next = state.NextRound();
+            if (next is null)
+            {
+                break;
+            }
+            Assert.True(++deals < 40, "the match does not end");
+            ids.Add(GameFixture.NextRoundId);
+            state = next;
+        }
+        var final = (Game)state;
+        Assert.Equal(7, final.Round);
+
+        (State replayed, _) = MatchRecord.Replay(new FrenchTarotFixture(), seed, ids);
+
+        var again = (Game)replayed;
+        Assert.Equal(final.Score, again.Score);
+        Assert.Equal(final.Round, again.Round);
+        Assert.Equal(final.Cards, again.Cards);
+        Assert.Null(again.NextRound());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_deal_adds_two_to_the_seed_moves_the_dealer_and_carries_the_scores(bool soft)
+    {
+        var deal = new Game(40, 3, soft);
+        Deals.Play(deal, "bid_GardeSans", "pass", "pass", "pass");
+        Deals.PlayOutFirstMoves(deal);
+        double[] totals = (double[])deal.Score.Clone();
+
+        var next = (Game)deal.NextRound()!;
+
+        Assert.Equal(new Game(42, 0, soft).Cards, next.Cards);
+        Assert.Equal(0, next.Dealer);
+        Assert.Equal(1, next.CurrentPlayer);
+        Assert.Equal(1, next.Round);
+        Assert.Equal(totals, next.Score);
+        Assert.NotSame(deal.Score, next.Score);
+        Assert.Equal(Game.Stage.Bidding, next.CurrentStage);
+    }
+
+    [Fact]
+    public void A_passed_out_deal_is_dealt_again_and_does_not_count()
+    {
+        var deal = new Game(40, 1, false);
+        Deals.Play(deal, "pass", "pass", "pass", "pass");
+
+        var next = (Game)deal.NextRound()!;
+
+        Assert.Equal(0, next.Round);
+        Assert.Equal(2, next.Dealer);
+        Assert.Equal(new Game(42, 2, false).Cards, next.Cards);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_match_ends_after_the_deal_of_round_seven(bool passedOut)
+    {
+        State state = new Game(5, 0, false);
+        for (int round = 0; round < 7; round++)
+        {
+            state = state.NextRound()!;
+        }
+        var last = (Game)state;
+        Assert.Equal(7, last.Round);
+        if (passedOut)
+        {
+            Deals.Play(last, "pass", "pass", "pass", "pass");
+        }
+
+        Assert.Null(last.NextRound());
+    }
+
+    [Fact]
+    public void Soft_shuffled_deals_replay_from_their_seed()
+    {
+        var first = new Game(11, 2, true);
+        Assert.Equal(ismcts_games.FrenchTarot.FrenchTarotSoftShuffle.GetSoftShuffled(12), first.Cards);
+        Assert.Equal(first.Cards, new Game(11, 0, true).Cards);
+        Assert.NotEqual(Card.GetDeck(11), first.Cards);
+    }
+}
