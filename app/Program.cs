@@ -9,6 +9,6 @@ internal static class Program
         // Every picture is drawn once, now, so that nothing is drawn in the middle of a game.
         Artwork.BuildAll();
         using var host = new RaylibHost(new RaylibHostOptions { Title = "Card Table" });
-        host.Run(scene => AppScene.Build(scene, TableList.Templates));
+        host.Run(scene => AppScene.Build(scene, TableList.Templates, cpuThrottle: true));
     }
 }

@@ -25,8 +25,12 @@ public static class AppScene
 
     public static PixelImage[] AvatarPictures() => Enumerable.Range(0, Avatars.Count).Select(Avatars.Get).ToArray();
 
-    /// <summary>Builds the scene with the given table templates, in menu order, and wakes it.</summary>
-    public static GameController Build(Scene scene, IEnumerable<Template> tables, Difficulty[]? difficulties = null)
+    /// <summary>
+    /// Builds the scene with the given table templates, in menu order, and wakes it. The CPU
+    /// throttle searches for six seconds of a core at start and at every return to the menu, so
+    /// only the app itself asks for it; a scene built for a test leaves it out unless it asks too.
+    /// </summary>
+    public static GameController Build(Scene scene, IEnumerable<Template> tables, Difficulty[]? difficulties = null, bool cpuThrottle = false)
     {
         var root = new SceneObject("App");
         SceneObject cameraObject = root.AddChild("Camera");
@@ -59,6 +63,7 @@ public static class AppScene
 
         // Later siblings draw on top: the menu and the in-game controls first, the dialogs over them.
         MainMenuLayout.Parts menu = MainMenuLayout.Build(canvasObject, controller);
+        Button settingsButton = SettingsDialogLayout.BuildMenuButton(canvasObject);
         GameMenuModal gameMenu = GameMenuLayout.Build(canvasObject, controller);
         SceneObject[] gameButtons = GameMenuLayout.BuildGameButtons(canvasObject, controller, gameMenu);
         // The in-game menu covers the controls that open it.
@@ -67,9 +72,16 @@ public static class AppScene
         RulesModal rules = RulesDialogLayout.Build(canvasObject);
         Modal about = AboutDialogLayout.Build(canvasObject, Gamemode.ApplicationVersion);
         menu.AboutButton.Clicked += () => about.Show(true);
+        SettingsDialogLayout.Parts settings = SettingsDialogLayout.Build(canvasObject, controller);
+        settingsButton.Clicked += () => settings.Modal.Show(true);
+        DisplayFrameRate overlay = OverlayLayout.Build(shell, controller);
+        if (cpuThrottle)
+        {
+            shell.AddComponent<ThrottleController>().gameController = controller;
+        }
 
         controller.mainMenu = menu.Menu;
-        controller.mainMenuButtons = [menu.AboutButton.SceneObject];
+        controller.mainMenuButtons = [menu.AboutButton.SceneObject, settingsButton.SceneObject];
         controller.gameButtons = gameButtons;
         controller.mainMenuGamemodeButtonContainer = menu.ButtonContainer;
         controller.mainMenuGameModeButtonTemplate = MainMenuLayout.GameButtonTemplate;
@@ -77,6 +89,7 @@ public static class AppScene
         controller.rulesModal = rules;
 
         scene.Add(root);
+        OverlayLayout.AddTapArea(menu.Menu.FindChild("Title")!, overlay);
         return controller;
     }
 }
