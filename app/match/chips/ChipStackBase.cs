@@ -32,6 +32,9 @@ public class ChipStackBase : Component
 
     public int amount;
 
+    /// <summary>World units within which a flying chip has landed.</summary>
+    private const float ArrivalDistance = 1e-4f;
+
     private readonly Queue<ProbeTarget> probeQueue = new();
     private ProbeTarget? inFlight;
     private RenderObject? flightRequest;
@@ -173,7 +176,9 @@ public class ChipStackBase : Component
                 chipProbe.Enabled = true;
                 SceneObject probe = chipProbe.SceneObject;
                 float speed = chipMoveTime > 0 ? Vector3.Distance(probe.Position, target.other.SceneObject.Position) / chipMoveTime : float.PositiveInfinity;
-                while (probe.Position != target.other.SceneObject.Position)
+                // Within a scaled table a world position read back differs from the one set by rounding, so
+                // arrival is a hair's breadth away rather than exact equality, which could fly forever.
+                while (Vector3.Distance(probe.Position, target.other.SceneObject.Position) > ArrivalDistance)
                 {
                     probe.Position = MoveTowards(probe.Position, target.other.SceneObject.Position, speed * (Scene?.Clock.DeltaTime ?? 0));
                     yield return null;
