@@ -37,7 +37,8 @@ internal static class MainMenuLayout
         scrollRect.AnchorMin = new Vector2(0.5f, 0);
         scrollRect.AnchorMax = new Vector2(0.5f, 1);
         scrollRect.Pivot = new Vector2(0.5f, 0.5f);
-        scrollRect.SizeDelta = new Vector2(560, -(130 + 110));
+        // Two columns, so all eight games fit at 1280×720 without scrolling.
+        scrollRect.SizeDelta = new Vector2(1140, -(130 + 110));
         scrollRect.AnchoredPosition = new Vector2(0, (110 - 130) / 2f);
         SceneObject buttons = scroll.AddChild("Buttons");
         UiRect buttonsRect = buttons.Rect();
@@ -49,6 +50,7 @@ internal static class MainMenuLayout
         {
             s.Spacing = 12;
             s.FitContent = true;
+            s.Columns = 2;
         });
         scroll.AddComponent<ScrollView>().Content = buttonsRect;
 

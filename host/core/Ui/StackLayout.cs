@@ -27,6 +27,9 @@ public sealed class StackLayout : Component
 
     public bool FitContent { get; set; }
 
+    /// <summary>With more than one, a vertical layout fills rows of this many equal columns, left to right.</summary>
+    public int Columns { get; set; } = 1;
+
     internal override void OnAttached()
     {
         if (SceneObject.GetComponent<UiRect>() is null)
@@ -37,6 +40,11 @@ public sealed class StackLayout : Component
 
     internal void Arrange()
     {
+        if (Vertical && Columns > 1)
+        {
+            ArrangeGrid();
+            return;
+        }
         float offset = Vertical ? PaddingTop : PaddingLeft;
         bool any = false;
         foreach (SceneObject child in SceneObject.Children)
@@ -64,6 +72,40 @@ public sealed class StackLayout : Component
         else
         {
             own.SetWidth(total);
+        }
+    }
+
+    private void ArrangeGrid()
+    {
+        float top = PaddingTop;
+        float rowHeight = 0;
+        int column = 0;
+        foreach (SceneObject child in SceneObject.Children)
+        {
+            if (!child.ActiveSelf || child.GetComponent<UiRect>() is not { } rect)
+            {
+                continue;
+            }
+            if (column == Columns)
+            {
+                top += rowHeight + Spacing;
+                rowHeight = 0;
+                column = 0;
+            }
+            float height = rect.Height;
+            float left = column == 0 ? PaddingLeft : Spacing / 2;
+            float right = column == Columns - 1 ? PaddingRight : Spacing / 2;
+            Vector2 pivot = rect.Pivot;
+            rect.AnchorMin = new Vector2(column / (float)Columns, 1);
+            rect.AnchorMax = new Vector2((column + 1) / (float)Columns, 1);
+            rect.SizeDelta = new Vector2(-(left + right), height);
+            rect.AnchoredPosition = new Vector2(left - (left + right) * pivot.X, -top - height * (1 - pivot.Y));
+            rowHeight = Math.Max(rowHeight, height);
+            column++;
+        }
+        if (FitContent && GetComponent<UiRect>() is { } own)
+        {
+            own.SetHeight(top + rowHeight + PaddingBottom);
         }
     }
 
