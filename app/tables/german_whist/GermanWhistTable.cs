@@ -1,0 +1,139 @@
+using System.Numerics;
+using CardTable.Host;
+using ismcts_games.Shared.French;
+using GameIcons = CardTable.Art.GameIcons;
+
+/// <summary>
+/// The German Whist table template. The human's hand runs along the bottom edge and the
+/// opponent's smaller hand along the top; the two trick spots lie one above the other in the
+/// middle, the stock left of them with the deal's line beneath, and each seat's pile of taken
+/// tricks right of its hand. Places are in world units of the 17.8 × 10 view.
+/// </summary>
+public static partial class GermanWhistTable
+{
+    /// <summary>The opponent's hand is smaller: only its backs show.</summary>
+    private const float OpponentHandScale = 0.7f;
+
+    /// <summary>Taken tricks are a pile; only its top card shows.</summary>
+    private const float PileScale = 0.5f;
+
+    private const float LabelSize = 0.3f;
+
+    /// <summary>Above the cards (hands from 0, the stock up to 50), with the avatars.</summary>
+    private const int LabelSortingOrder = 110;
+
+    private static readonly Colour LabelColour = Colour.FromBytes(255, 244, 214);
+
+    private static readonly Vector3[] HandPlaces = [new(0, -3.75f, 0), new(0, 3.95f, 0)];
+
+    /// <summary>The opponent's cards face the middle.</summary>
+    private static readonly float[] HandAngles = [0, 180];
+
+    private static readonly Vector3[] TrickPlaces = [new(0.35f, -0.95f, 0), new(-0.35f, 1.2f, 0)];
+
+    private static readonly Vector3[] PilePlaces = [new(4.6f, -3.75f, 0), new(3.0f, 3.95f, 0)];
+
+    /// <summary>The human's seat shows no picture: its name and line sit low, left of the hand.</summary>
+    private static readonly Vector3[] AvatarPlaces = [new(-5.6f, -3.25f, 0), new(-3.4f, 3.9f, 0)];
+
+    /// <summary>The seat's line sits under the avatar's name.</summary>
+    private static readonly Vector3 ScoreOffset = new(0, -1.3f, 0);
+
+    /// <summary>Left of the tricks, clear of both hands, where a turned-up card is easily seen.</summary>
+    private static readonly Vector3 StockPlace = new(-4.2f, 0.35f, 0);
+
+    /// <summary>Under the stock: the round, the trump and the cards left are read with it.</summary>
+    private static readonly Vector3 InfoPlace = new(-4.2f, -1.5f, 0);
+
+    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(GermanWhistTable).Assembly, "tables/german_whist/rules.txt"));
+
+    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
+    public static string Rules => rules.Value;
+
+    public static readonly Template Template = new("German Whist table", Build);
+
+    private static void Build(SceneObject root)
+    {
+        SceneObject[] hands = Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        SceneObject[] tricks = Anchors(root, "Trick", TrickPlaces, [0, 0], _ => 1);
+        SceneObject[] piles = Anchors(root, "Taken tricks", PilePlaces, [0, 0], _ => PileScale);
+        SceneObject stock = root.AddChild("Stock");
+        stock.LocalPosition = StockPlace;
+        root.AddComponent<GermanWhistGamemode>(t =>
+        {
+            t.icon = GameIcons.Get("german_whist");
+            t.rules = Rules;
+            t.hands = hands;
+            t.trick = tricks;
+            t.discards = piles;
+            t.stock = stock;
+        });
+
+        foreach (Suit suit in new[] { Suit.Hearts, Suit.Diamonds, Suit.Spades, Suit.Clubs })
+        {
+            foreach (Rank rank in Enum.GetValues<Rank>().Where(r => r != Rank.None))
+            {
+                AddCard(root, new Card(rank, suit));
+            }
+        }
+
+        for (int seat = 0; seat < AvatarPlaces.Length; seat++)
+        {
+            AvatarLook.Add(root, seat, AvatarPlaces[seat]);
+            int scoreSeat = seat;
+            WorldLabel line = Label(root, "Score " + seat, AvatarPlaces[seat] + ScoreOffset, bold: false);
+            line.SceneObject.AddComponent<GermanWhistScore>(s =>
+            {
+                s.perspective = scoreSeat;
+                s.text = line;
+            });
+        }
+
+        WorldLabel info = Label(root, "Info", InfoPlace, bold: true);
+        info.FontSize = 0.32f;
+        info.SceneObject.AddComponent<GermanWhistInfo>(i => i.text = info);
+
+        AddCanvas(root);
+    }
+
+    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
+    {
+        var anchors = new SceneObject[places.Length];
+        for (int seat = 0; seat < places.Length; seat++)
+        {
+            SceneObject anchor = root.AddChild(name + " " + seat);
+            anchor.LocalPosition = places[seat];
+            anchor.LocalRotation = SceneObject.RotationZ(angles[seat]);
+            float s = scale(seat);
+            anchor.LocalScale = new Vector3(s, s, 1);
+            anchors[seat] = anchor;
+        }
+        return anchors;
+    }
+
+    private static void AddCard(SceneObject root, Card card)
+    {
+        CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
+        GermanWhistCard view = image.SceneObject.AddComponent<GermanWhistCard>(c =>
+        {
+            c.cardBase = image.cardBase;
+            c.cardFrench = image;
+            c.suit = card.suit;
+            c.rank = card.rank;
+        });
+        CardTap.Bind(image.SceneObject, view.Click);
+    }
+
+    private static WorldLabel Label(SceneObject root, string name, Vector3 place, bool bold)
+    {
+        SceneObject obj = root.AddChild(name);
+        obj.LocalPosition = place;
+        return obj.AddComponent<WorldLabel>(l =>
+        {
+            l.FontSize = LabelSize;
+            l.Bold = bold;
+            l.Colour = LabelColour;
+            l.SortingOrder = LabelSortingOrder;
+        });
+    }
+}
