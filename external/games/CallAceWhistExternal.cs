@@ -1,0 +1,155 @@
+using ismcts;
+using ismcts_external.Shared;
+using ismcts_games.CallAceWhist;
+using ismcts_games.Shared.French;
+
+namespace ismcts_external.Games;
+
+/// <summary>
+/// Call-Ace Whist at a real table. The engine's seats are asked their hands and what they pick
+/// up from the exchange; people's bids and declarations are numbered choices, whether they
+/// exchanged is asked (the cards stay hidden), and their plays are asked card by card. What a
+/// move makes public is asked too: the card turned under Tournee, the partner under Halves and
+/// a person's hand in an open game.
+/// </summary>
+public class CallAceWhistExternal : Game<CallAceWhist>
+{
+    public override string Name => "Call Ace Whist";
+
+    protected override int AskPlayerCount() => CallAceWhist.PLAYERS;
+
+    protected override CallAceWhist NewState() => new(Questions.Seed(), Questions.FirstDealer(Names));
+
+    protected override void CleanPublicInformationSet() => State.PublicInformationSet = new InformationSet<Card>(State.Cards);
+
+    protected override void CleanPrivateInformationSet(int perspective) =>
+        State.PlayerInformationSets[perspective] = new InformationSet<Card>(State.Cards);
+
+    // Nothing is public when a deal starts.
+    protected override void AskInitialInformationPublic(List<object[]> observed, List<object[]> excluded, List<object[]> merged)
+    {
+    }
+
+    protected override void AskInitialInformation(int perspective, List<object[]> observed, List<object[]> excluded, List<object[]> merged) =>
+        AskCards(perspective, observed);
+
+    private void AskCards(int seat, List<object[]> observed)
+    {
+        HandSet hand = State.Hands[seat];
+        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand));
+        Records.ObserveEach(hand, cards, observed);
+    }
+
+    protected override string? AskMoveID(List<object[]> observed, List<object[]> excluded, List<object[]> merged)
+    {
+        Move[] moves = State.Moves;
+        int mover = State.CurrentPlayer;
+        if (moves.Any(m => m is BidPass or DeclareAce or DeclareTrump or DeclareAccept))
+        {
+            return Questions.ChooseMoveID(Names[mover], moves);
+        }
+        Move? pass = moves.FirstOrDefault(m => m is ExchangePass);
+        if (pass is not null && !Questions.YesNo("Did " + Names[mover] + " choose to exchange?", yesFirst: true))
+        {
+            return pass.MoveID;
+        }
+        // The cards a person exchanges are hidden: any the current layout allows stand in for them.
+        Move? exchange = moves.FirstOrDefault(m => m is ExchangeAccept);
+        if (exchange is not null)
+        {
+            return exchange.MoveID;
+        }
+        if (moves.Any(m => m is PlayCard))
+        {
+            Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(State.Hands[mover]));
+            return new PlayCard(cards.Dequeue()).MoveID;
+        }
+        return null;
+    }
+
+    protected override void AskMoveInformation(int perspective, Move move, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
+    {
+        if (move is not ExchangeTake || perspective != State.CurrentPlayer)
+        {
+            return;
+        }
+        List<int> pile = State.Exchange;
+        Queue<Card> cards = Helper.GetFrenchCards("Which cards did " + Names[perspective] + " pick up?", SharedInfoSet().GetPossibilities(pile));
+        Records.ObserveEach(pile, cards, observed);
+    }
+
+    protected override void AskMoveInformationPublic(Move move, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
+    {
+        int passed = State.Passed.Count(p => p);
+        switch (move)
+        {
+            // Under Halves the called ace makes its holder the partner, so the holder is asked.
+            case DeclareAce ace when State.Bid.attachment == BidAttachment.Halves:
+                AskPartner(new Card(Rank.Ace, ace.suit), excluded);
+                return;
+            // A Tournee bid that wins turns up the exchange's top card.
+            case BidMake make when make.bid.attachment == BidAttachment.Tournee && passed >= Players - 1:
+                GetTourneeCandidate(0, observed);
+                return;
+            case BidPass when passed >= Players - 2 && State.Bid.attachment == BidAttachment.Tournee:
+                GetTourneeCandidate(0, observed);
+                return;
+            case DeclareReject:
+                GetTourneeCandidate(1, observed);
+                return;
+            case PlayCard play:
+                Records.ExcludeOutsideHand(State.Cards.Length, State.Hands[State.CurrentPlayer], play.card, excluded);
+                return;
+            // An open game shows the declarer's hand after the first trick; a person's must be asked.
+            case TakeTrick when State.Bid.bidValue.IsOpen() && State.Tricks.Sum() == 0 && !Ai[State.Declarer]:
+                AskCards(State.Declarer, observed);
+                return;
+        }
+    }
+
+    private void AskPartner(Card ace, List<object[]> excluded)
+    {
+        int partner = Questions.Seat("Who's the partner?", Names);
+        for (int seat = 0; seat < Players; seat++)
+        {
+            if (seat == partner)
+            {
+                continue;
+            }
+            foreach (int slot in State.Hands[seat])
+            {
+                excluded.Add(Records.Of(slot, ace));
+            }
+        }
+    }
+
+    /// <summary>The card turned from the exchange: its last slot, or the one before after a rejection.</summary>
+    private void GetTourneeCandidate(int skip, List<object[]> observed)
+    {
+        List<int> pile = State.Exchange;
+        Queue<Card> cards = Helper.GetFrenchCards("What card was turned from the exchange?", SharedInfoSet().GetPossibilities(pile));
+        observed.Add(Records.Of(pile[pile.Count - 1 - skip], cards.Dequeue()));
+    }
+
+    protected override void ObservePrivate(int perspective, object[] observed) => Records.Observe(State.PlayerInformationSets[perspective], observed);
+
+    protected override void ObservePublic(object[] observed) => Records.Observe(State.PublicInformationSet, observed);
+
+    protected override void ExcludePublic(object[] excluded) => Records.Exclude(State.PublicInformationSet, excluded);
+
+    protected override void ExcludePrivate(int perspective, object[] excluded) => Records.Exclude(State.PlayerInformationSets[perspective], excluded);
+
+    protected override void MergePrivate(int perspective, object[] merge) => Records.Merge(State.PlayerInformationSets[perspective], merge);
+
+    protected override void MergePublic(object[] merge) => Records.Merge(State.PublicInformationSet, merge);
+
+    protected override void DoSampleShared(int[] perspectives) => State.Cards = GetSharedInfoSet(perspectives).Sample();
+
+    private IInformationSet<Card> SharedInfoSet() => GetSharedInfoSet(AiPerspectives);
+
+    private IInformationSet<Card> GetSharedInfoSet(int[] perspectives) => Records.Shared(State.PlayerInformationSets, perspectives);
+
+    public override string? PrivateMoveNameOverride(Move move) => null;
+
+    public override string? PublicMoveNameOverride(Move move) => null;
+}

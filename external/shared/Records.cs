@@ -1,0 +1,70 @@
+using ismcts;
+
+namespace ismcts_external.Shared;
+
+/// <summary>
+/// The knowledge records the adapters hand to the driver: {slot, value} for what a slot holds
+/// or cannot hold, {slots} for slots that share their values. A record of another shape is a
+/// type error, which fails the step.
+/// </summary>
+public static class Records
+{
+    public static object[] Of<T>(int slot, T value) where T : struct => [slot, value];
+
+    public static void Observe<T>(IInformationSet<T> set, object[] record) where T : struct, IEquatable<T> =>
+        set.Observe((int)record[0], (T)record[1]);
+
+    public static void Exclude<T>(IInformationSet<T> set, object[] record) where T : struct, IEquatable<T> =>
+        set.Exclude((int)record[0], (T)record[1]);
+
+    public static void Merge<T>(IInformationSet<T> set, object[] record) where T : struct, IEquatable<T> =>
+        set.Merge((int[])record[0]);
+
+    /// <summary>What the given engine seats know together: the first seat's set narrowed by the others'.</summary>
+    public static IInformationSet<T> Shared<T>(IInformationSet<T>[] seatSets, int[] perspectives) where T : struct, IEquatable<T>
+    {
+        var others = new IInformationSet<T>[perspectives.Length - 1];
+        for (int i = 1; i < perspectives.Length; i++)
+        {
+            others[i - 1] = seatSets[perspectives[i]];
+        }
+        return seatSets[perspectives[0]].Overlap(others);
+    }
+
+    /// <summary>A played card cannot lie in any other seat's hand.</summary>
+    public static void ExcludeFromOtherHands<T>(HandSet[] hands, int mover, T card, List<object[]> excluded) where T : struct
+    {
+        for (int seat = 0; seat < hands.Length; seat++)
+        {
+            if (seat == mover)
+            {
+                continue;
+            }
+            foreach (int slot in hands[seat])
+            {
+                excluded.Add(Of(slot, card));
+            }
+        }
+    }
+
+    /// <summary>A played card lay in the mover's hand, so in no slot outside it.</summary>
+    public static void ExcludeOutsideHand<T>(int slotCount, HandSet hand, T card, List<object[]> excluded) where T : struct
+    {
+        for (int slot = 0; slot < slotCount; slot++)
+        {
+            if (!hand.Contains(slot))
+            {
+                excluded.Add(Of(slot, card));
+            }
+        }
+    }
+
+    /// <summary>One observation per slot, in the given order, from the typed cards; too few cards fail the step.</summary>
+    public static void ObserveEach<T>(IEnumerable<int> slots, Queue<T> typed, List<object[]> observed) where T : struct
+    {
+        foreach (int slot in slots)
+        {
+            observed.Add(Of(slot, typed.Dequeue()));
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using ismcts;
+using ismcts_external.Games;
+using ismcts_games.BlackLady;
+using ismcts_games.Shared.French;
+
+namespace External.Tests;
+
+public sealed class BlackLadySessionTests
+{
+    private static readonly string[] Names = ["North", "East", "South", "West"];
+
+    [Theory]
+    [InlineData(0)] // cards go to the next seat
+    [InlineData(3)] // no passing
+    public void EngineSeatsPlayADealThroughTheChannel(int round)
+    {
+        using var session = new BlackLadySession(round, [false, true, false, true]);
+        session.Mistype(p => p == "Which cards does East have?", "ah kh"); // too few cards: rolled back
+        session.Mistype(p => p == "Which card did North play?", "10c"); // no card: refused, asked again
+
+        session.PlayDeal();
+
+        Channel channel = session.Channel;
+        Assert.Equal(1, channel.Count("exception"));
+        // Asked again after the rollback.
+        Assert.Equal(2, channel.DealPrompts.Count(p => p == "Which cards does East have?"));
+        Assert.Equal(1, channel.DealPrompts.Count(p => p == "Which cards does West have?"));
+        Assert.Equal(1, channel.Count("cards_refused"));
+        Assert.DoesNotContain(channel.Prompts, p => p is "Which cards does North have?" or "Which cards does South have?");
+        Assert.Equal(1, channel.Prompts.Count(p => p.StartsWith("Which player has 2♣", StringComparison.Ordinal)));
+        Assert.Equal(1, channel.Prompts.Count(p => p == "Which cards did East receive?"));
+        Assert.Equal(1, channel.Prompts.Count(p => p == "Which cards did West receive?"));
+        Assert.Equal(26, channel.Prompts.Count(p => p.StartsWith("Which card did", StringComparison.Ordinal)));
+        Assert.Equal(session.Truth.Penalty, session.Game.State.Penalty);
+    }
+
+    private sealed class Recording(Session<BlackLady> session) : BlackLadyExternal
+    {
+        protected override BlackLady NewState()
+        {
+            base.NewState();
+            return (BlackLady)session.Start.Clone();
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+    }
+
+    private sealed class BlackLadySession : Session<BlackLady>
+    {
+        public BlackLadySession(int round, bool[] engine)
+            : base(s => new Recording(s), Deal(round), Names, engine)
+        {
+        }
+
+        private static BlackLady Deal(int round)
+        {
+            var deal = new BlackLady(11, 0);
+            for (int i = 0; i < round; i++)
+            {
+                deal = (BlackLady)deal.NextRound()!;
+            }
+            return deal;
+        }
+
+        protected override string Respond(string prompt, string identifier)
+        {
+            if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+            {
+                return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            }
+            if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
+            {
+                Assert.Equal(Truth.CurrentPlayer, SeatIn(prompt));
+                return Words.Of(Truth.Moves.OfType<PlayCard>().First().card);
+            }
+            if (prompt.StartsWith("Which cards did ", StringComparison.Ordinal))
+            {
+                int from = (SeatIn(prompt) + 4 - Truth.PassOffset) % 4;
+                return Words.Of(Truth.Passed[from].Select(s => Truth.Cards[s]));
+            }
+            if (prompt.StartsWith("Which player has ", StringComparison.Ordinal))
+            {
+                return Pick(Names[HolderOfTwoClubs()]);
+            }
+            throw new InvalidOperationException("Unexpected question " + prompt);
+        }
+
+        private int HolderOfTwoClubs()
+        {
+            for (int seat = 0; seat < 4; seat++)
+            {
+                if (Truth.Hands[seat].Any(s => Truth.Cards[s] == BlackLady.TwoClubs))
+                {
+                    return seat;
+                }
+                if (Truth.Passed[seat].Any(s => Truth.Cards[s] == BlackLady.TwoClubs))
+                {
+                    return (seat + Truth.PassOffset) % 4;
+                }
+            }
+            throw new InvalidOperationException("The two of clubs is nowhere.");
+        }
+
+        protected override bool IsHidden(Move move) => move is Pass;
+
+        protected override Move HiddenChoice() => Truth.Moves.OfType<Pass>().Last();
+    }
+}
