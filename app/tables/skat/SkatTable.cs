@@ -83,6 +83,7 @@ public static class SkatTable
             }
         }
 
+        SkatScoreboard.AddTo(root);
         SkatTableUi.Build(root);
     }
 

@@ -1,0 +1,165 @@
+using System.Numerics;
+using CardTable.Host;
+using ismcts_games.Shared.Tarot;
+using GameIcons = CardTable.Art.GameIcons;
+
+/// <summary>
+/// The French Tarot table template. Seats sit round the table in playing order: the human at the
+/// bottom, seat 1 on the left, seat 2 across, seat 3 on the right. Each seat has its hand at the
+/// edge, its trick spot next to the middle and its pile of collected cards beside its hand; the
+/// side seats' avatars sit above their hands, clear of the move buttons. The chien lies upper
+/// left of the middle; the left middle holds the deal's score breakdown, the right middle the
+/// move buttons; at the end of a deal the declarer's cards line up in the middle. Places are in
+/// world units of the 17.8 × 10 view.
+/// </summary>
+public static class FrenchTarotTable
+{
+    private const float OpponentHandScale = 0.7f;
+
+    /// <summary>Collected cards are a pile; its top card is the only one that shows.</summary>
+    private const float PileScale = 0.5f;
+
+    private const float ChienScale = 0.8f;
+
+    /// <summary>Up to ten rows of eight must fit between the top hand's place and the bottom hand's.</summary>
+    private const float ScoreCardsScale = 0.6f;
+
+    /// <summary>Above the cards (0 to 77), with the avatars.</summary>
+    private const int LabelSortingOrder = 110;
+
+    private static readonly Colour ScoreColour = Colour.FromBytes(255, 244, 214);
+
+    private static readonly Vector3[] HandPlaces = [new(0, -3.7f, 0), new(-7.75f, 0.2f, 0), new(0, 4.0f, 0), new(7.75f, 0.2f, 0)];
+
+    /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
+    private static readonly float[] HandAngles = [0, -90, 180, 90];
+
+    private static readonly Vector3[] TrickPlaces = [new(0, -1.1f, 0), new(-1.6f, 0.15f, 0), new(0, 1.35f, 0), new(1.6f, 0.15f, 0)];
+
+    private static readonly Vector3[] PilePlaces = [new(3.6f, -3.85f, 0), new(-7.6f, -2.1f, 0), new(-2.6f, 4.1f, 0), new(7.6f, -2.1f, 0)];
+
+    /// <summary>The human's seat shows no picture: its name and points sit low, left of the hand.</summary>
+    private static readonly Vector3[] AvatarPlaces = [new(-5.2f, -3.25f, 0), new(-7.6f, 3.2f, 0), new(2.6f, 4.1f, 0), new(7.6f, 3.2f, 0)];
+
+    /// <summary>The points sit under the avatar's name.</summary>
+    private static readonly Vector3 ScoreOffset = new(0, -1.3f, 0);
+
+    private static readonly Vector3 ChienPlace = new(-3.4f, 2.2f, 0);
+
+    private static readonly Vector3 ScoreCardsPlace = new(0, 0.3f, 0);
+
+    /// <summary>Between the top hand and the top trick spot.</summary>
+    private static readonly Vector3 TitlePlace = new(0, 2.75f, 0);
+
+    /// <summary>The top left corner of the breakdown, left of the middle.</summary>
+    private static readonly Vector3 ScoreboardPlace = new(-6.7f, 1.0f, 0);
+
+    private const float ScoreboardWidth = 4.6f;
+
+    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(FrenchTarotTable).Assembly, "tables/french_tarot/rules.txt"));
+
+    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
+    public static string Rules => rules.Value;
+
+    public static readonly Template Template = new("French Tarot table", Build);
+
+    private static void Build(SceneObject root)
+    {
+        SceneObject[] hands = Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        SceneObject[] tricks = Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
+        SceneObject[] piles = Anchors(root, "Pile", PilePlaces, [0, 0, 0, 0], _ => PileScale);
+        SceneObject chien = Anchor(root, "Chien", ChienPlace, 0, ChienScale);
+        SceneObject scoreCards = Anchor(root, "Declarer's cards", ScoreCardsPlace, 0, ScoreCardsScale);
+        root.AddComponent<FrenchTarotGamemode>(t =>
+        {
+            t.icon = GameIcons.Get("french_tarot");
+            t.rules = Rules;
+            t.hands = hands;
+            t.trick = tricks;
+            t.discards = piles;
+            t.chien = chien;
+            t.scoreCards = scoreCards;
+        });
+
+        foreach (Suit suit in Card.suits)
+        {
+            foreach (Rank rank in Card.normalRanks)
+            {
+                AddCard(root, new Card(rank, suit));
+            }
+        }
+        foreach (Rank rank in Card.trumpRanks)
+        {
+            AddCard(root, new Card(rank, Suit.Trump));
+        }
+        AddCard(root, new Card(Rank.One, Suit.Fool));
+
+        for (int seat = 0; seat < AvatarPlaces.Length; seat++)
+        {
+            AvatarLook.Add(root, seat, AvatarPlaces[seat]);
+            int scoreSeat = seat;
+            WorldLabel points = Label(root, "Points " + seat, AvatarPlaces[seat] + ScoreOffset, 0.3f, bold: false);
+            points.SceneObject.AddComponent<FrenchTarotScore>(s =>
+            {
+                s.perspective = scoreSeat;
+                s.text = points;
+            });
+        }
+
+        WorldLabel title = Label(root, "Title", TitlePlace, 0.34f, bold: true);
+        title.Colour = Colour.White;
+        title.SceneObject.AddComponent<FrenchTarotTitle>(t => t.text = title);
+
+        WorldLabel board = Label(root, "Scoreboard", ScoreboardPlace, 0.26f, bold: false);
+        board.Anchor = TextAnchor.UpperLeft;
+        board.WrapWidth = ScoreboardWidth;
+        board.SceneObject.AddComponent<FrenchTarotScoreboard>(s => s.text = board);
+
+        FrenchTarotTableUi.Build(root);
+    }
+
+    private static void AddCard(SceneObject root, Card card)
+    {
+        CardEffectTarot image = CardLook.AddTarot(root, "Card " + card);
+        FrenchTarotCard view = image.SceneObject.AddComponent<FrenchTarotCard>(c =>
+        {
+            c.cardBase = image.cardBase;
+            c.cardTarot = image;
+            c.suit = card.suit;
+            c.rank = card.rank;
+        });
+        CardTap.Bind(image.SceneObject, view.Click);
+    }
+
+    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
+    {
+        var anchors = new SceneObject[places.Length];
+        for (int seat = 0; seat < places.Length; seat++)
+        {
+            anchors[seat] = Anchor(root, name + " " + seat, places[seat], angles[seat], scale(seat));
+        }
+        return anchors;
+    }
+
+    private static SceneObject Anchor(SceneObject root, string name, Vector3 place, float angle, float scale)
+    {
+        SceneObject anchor = root.AddChild(name);
+        anchor.LocalPosition = place;
+        anchor.LocalRotation = SceneObject.RotationZ(angle);
+        anchor.LocalScale = new Vector3(scale, scale, 1);
+        return anchor;
+    }
+
+    private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size, bool bold)
+    {
+        SceneObject obj = root.AddChild(name);
+        obj.LocalPosition = place;
+        return obj.AddComponent<WorldLabel>(l =>
+        {
+            l.FontSize = size;
+            l.Bold = bold;
+            l.Colour = ScoreColour;
+            l.SortingOrder = LabelSortingOrder;
+        });
+    }
+}
