@@ -1,0 +1,79 @@
+using CardTable.Host;
+using ismcts;
+using ismcts_games.BlackLady;
+
+/// <summary>
+/// The Black Lady table: four seats avoiding hearts and the Queen of Spades, three cards passed
+/// before most deals, the match over once a seat reaches 100. The human sits at seat 0; the seats
+/// follow in playing order round the table: 1 on the left, 2 across, 3 on the right.
+/// </summary>
+public sealed partial class BlackLadyGamemode : Gamemode<BlackLady>
+{
+    /// <summary>The hand anchor of each seat.</summary>
+    public SceneObject[] hands = [];
+
+    /// <summary>Where the card each seat plays lies; the cards passed to a seat wait there too, face down.</summary>
+    public SceneObject[] tricks = [];
+
+    /// <summary>The pile of the tricks each seat has won.</summary>
+    public SceneObject[] discards = [];
+
+    public IReadOnlyList<SceneObject> Hands => hands;
+
+    public IReadOnlyList<SceneObject> Tricks => tricks;
+
+    public IReadOnlyList<SceneObject> Discards => discards;
+
+    public override IEnumerable<string> GameNames() => ["Hearts", "Black Lady"];
+
+    public override string ShortDescription => "Popular trick-avoidance about avoiding hearts and the titular Black Lady.";
+
+    public override string GameID => "black_lady";
+
+    public override int GameVersion => 1;
+
+    /// <summary>Passing and playing are taps on cards; only the table's own steps would be listed.</summary>
+    public override bool ListMove(Move move) => move is not Pass and not PlayCard;
+
+    /// <summary>Penalty points: fewer is better.</summary>
+    public override int GetBetterScore(int a, int b) => Math.Min(a, b);
+
+    public override IEnumerable<Setting> GetGamemodeSettings() => [];
+
+    public override BlackLady GetNewState(int seed, int[] settings) =>
+        new(seed, new SeededRandom(seed).NextInt(BlackLady.PLAYERS));
+
+    public override int GetScore(BlackLady state, int perspective) => state.Penalty[perspective];
+
+    public override bool CanUndoMove(BlackLady state, Move move) => move is Pass or PlayCard or TakeTrick;
+
+    /// <summary>Every seat with the fewest points; ties all win.</summary>
+    public override int[] GetWinners(BlackLady state)
+    {
+        int best = state.Penalty.Min();
+        var winners = new List<int>(BlackLady.PLAYERS);
+        for (int seat = 0; seat < state.Penalty.Length; seat++)
+        {
+            if (state.Penalty[seat] == best)
+            {
+                winners.Add(seat);
+            }
+        }
+        return winners.ToArray();
+    }
+
+    public override AISettings GetAISettings(BlackLady? state) => AISettings.BlackLady;
+
+    /// <summary>
+    /// The Two of Clubs must open every deal and a last card must be played: everyone knows either
+    /// is coming, so nobody learns anything from it. Called on the search thread: reads only its arguments.
+    /// </summary>
+    public override bool IsOnlyMovePublicKnowledge(BlackLady state, Move move)
+    {
+        if (move is not PlayCard play)
+        {
+            return false;
+        }
+        return play.card == BlackLady.TwoClubs || state.Hands[state.CurrentPlayer].Count == 1;
+    }
+}
