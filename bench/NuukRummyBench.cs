@@ -1,0 +1,32 @@
+using ismcts;
+using ismcts_games.NuukRummy;
+
+namespace Bench;
+
+/// <summary>
+/// Seed 0, dealer 0, four seats. The deal opens with the dealer turning up the joker candidate
+/// (an environment move), so the opening decision is seat 1's: accept it or not. A second line
+/// searches the first discard, where the meld search runs at every step.
+/// </summary>
+public sealed class NuukRummyBench : IBenchRow
+{
+    public string Name => "nuuk rummy";
+
+    public IEnumerable<string> Run()
+    {
+        var state = new NuukRummy(0, 0, 4);
+        state.Move(state.FindMove("reveal_joker")!);
+        // The first searches of a process run on code the JIT has not yet optimized.
+        for (int i = 0; i < 3; i++)
+        {
+            new Ismcts().Search(state, new FixedIterations(10_000));
+        }
+        yield return Measure.SearchSpeed(state);
+        yield return Measure.CloneAndDeterminize(state);
+
+        var discard = (NuukRummy)state.Clone();
+        discard.Move(discard.FindMove("accept_joker")!);
+        discard.Move(discard.FindMove("draw_deck")!);
+        yield return "first discard: " + Measure.SearchSpeed(discard);
+    }
+}

@@ -1,0 +1,135 @@
+using ismcts;
+
+namespace ismcts_games.Hanabi;
+
+/// <summary>
+/// Cooperative Hanabi for four seats of four cards. A seat sees every hand but its own; on its
+/// turn it plays a card onto its colour's pile (the next rank, or it is an error), discards one
+/// for an information token, or spends a token to tell another seat which of its cards have a
+/// rank or a colour. Three errors end the game with nothing; otherwise the seats share the sum
+/// of the five piles, at most 25. One game is one deal. Cards keep their slot for the game:
+/// hands and the deck hold slot numbers. The rules are split by concern: the legal moves
+/// (Moves), what each move does (Play), the score (Scoring), what each seat learns (Knowledge)
+/// and the search's sampling (Determinization); the move classes live in moves/.
+/// </summary>
+public sealed partial class Hanabi : State
+{
+    public const int PLAYERS = 4;
+    public const int MAX_INFORMATIONS = 8;
+    public const int MAX_ERRORS = 3;
+    public const int SUITS = 5;
+    public const int RANKS = 5;
+    public const int CARDS = 4;
+
+    /// <summary>The 50 cards: four hands of four, then the deck in drawing order.</summary>
+    internal const int SLOTS = 50;
+
+    /// <summary>The observer who sees all four hands but no drawn card: what the table shows everyone.</summary>
+    private const int ALL_HANDS = PLAYERS;
+
+    private int seed;
+    private int turn;
+    private bool gameOver;
+    private List<int> deck = [];
+    private int remainingTurns;
+
+    public Card[] Cards { get; private set; } = [];
+
+    /// <summary>Pile height per colour, by the colour's value; entry 0 stays 0.</summary>
+    public int[] Melds { get; private set; } = [];
+
+    public int Errors { get; private set; }
+
+    public int Informations { get; private set; }
+
+    public HandSet[] Hands { get; private set; } = [];
+
+    /// <summary>Entries 0 to 3 are the seats' knowledge; entry 4 sees every hand.</summary>
+    public IInformationSet<Card>[] InfoSets { get; private set; } = [];
+
+    public int DeckRemaining => deck.Count;
+
+    /// <summary>A new game; the seat after <paramref name="first"/> moves first.</summary>
+    public Hanabi(int seed, int first)
+    {
+        this.seed = seed;
+        turn = (first + 1) % PLAYERS;
+        gameOver = false;
+        Cards = Card.GetDeck(seed);
+        Melds = new int[SUITS + 1];
+        remainingTurns = 0;
+        Errors = 0;
+        Informations = MAX_INFORMATIONS;
+        Hands = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            Hands[seat] = new HandSet(CARDS);
+            for (int i = 0; i < CARDS; i++)
+            {
+                Hands[seat].Add(CARDS * seat + i);
+            }
+        }
+        deck = new List<int>(SLOTS);
+        for (int slot = PLAYERS * CARDS; slot < SLOTS; slot++)
+        {
+            deck.Add(slot);
+        }
+        InfoSets = new IInformationSet<Card>[PLAYERS + 1];
+        for (int observer = 0; observer <= ALL_HANDS; observer++)
+        {
+            InfoSets[observer] = new InformationSet<Card>(Cards);
+            // Each seat sees the three other hands; the fifth observer sees all four.
+            for (int seat = 0; seat < PLAYERS; seat++)
+            {
+                if (seat == observer)
+                {
+                    continue;
+                }
+                foreach (int slot in Hands[seat])
+                {
+                    InfoSets[observer].Observe(slot, Cards[slot]);
+                }
+            }
+        }
+    }
+
+    private Hanabi()
+    {
+    }
+
+    protected override int GetPlayers() => PLAYERS;
+
+    protected override int GetCurrentPlayer() => turn;
+
+    public override bool UseMoveHeuristics() => true;
+
+    /// <summary>A game is a single deal.</summary>
+    public override State? NextRound() => null;
+
+    protected override State MakeClone()
+    {
+        var copy = new Hanabi
+        {
+            seed = seed,
+            turn = turn,
+            gameOver = gameOver,
+            remainingTurns = remainingTurns,
+            Errors = Errors,
+            Informations = Informations,
+            Cards = (Card[])Cards.Clone(),
+            Melds = (int[])Melds.Clone(),
+            deck = new List<int>(deck),
+            Hands = new HandSet[PLAYERS],
+            InfoSets = new IInformationSet<Card>[InfoSets.Length],
+        };
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            copy.Hands[seat] = Hands[seat].Copy();
+        }
+        for (int observer = 0; observer < InfoSets.Length; observer++)
+        {
+            copy.InfoSets[observer] = InfoSets[observer].Clone();
+        }
+        return copy;
+    }
+}

@@ -1,0 +1,27 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.NuukRummy;
+
+/// <summary>Turns a clone into one layout the observer thinks possible, known to every seat from then on.</summary>
+public sealed partial class NuukRummy
+{
+    /// <summary>
+    /// Deals the hidden cards from what the seat knows (any other perspective: from what all
+    /// know, so even the mover's own hand is dealt anew), then lets every observer know that
+    /// layout. The stored meld results are left alone: each is worked out again before it is read.
+    /// </summary>
+    protected override void MakeDeterminization(int perspective)
+    {
+        IInformationSet<Card> source = perspective >= 0 && perspective < players
+            ? PlayerInformationSets[perspective]
+            : PublicInformationSet;
+        Cards = source.Sample();
+        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
+        PublicInformationSet = perfect;
+        for (int seat = 0; seat < players; seat++)
+        {
+            PlayerInformationSets[seat] = perfect.Clone();
+        }
+    }
+}

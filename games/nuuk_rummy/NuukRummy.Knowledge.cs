@@ -1,0 +1,116 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.NuukRummy;
+
+/// <summary>What each move tells the seats: the information sets every determinization samples from.</summary>
+public sealed partial class NuukRummy
+{
+    /// <summary>
+    /// After a determinization every observer shares one perfect set, which ignores updates;
+    /// the playouts then skip the bookkeeping altogether.
+    /// </summary>
+    private bool KnowledgeIsFixed
+    {
+        get
+        {
+            if (PublicInformationSet is not InformationSetPerfect<Card>)
+            {
+                return false;
+            }
+            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            {
+                if (!ReferenceEquals(set, PublicInformationSet))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The turned-up candidate is seen by all, and so lies in nobody's hand.</summary>
+    private void RevealCandidateToAll(int slot)
+    {
+        // A determinized clone's observers know the whole layout already.
+        if (KnowledgeIsFixed)
+        {
+            return;
+        }
+        Card card = Cards[slot];
+        PublicInformationSet.Observe(slot, card);
+        for (int holder = 0; holder < players; holder++)
+        {
+            PlayerInformationSets[holder].Observe(slot, card);
+            foreach (int handSlot in Hands[holder])
+            {
+                PublicInformationSet.Exclude(handSlot, card);
+                foreach (IInformationSet<Card> set in PlayerInformationSets)
+                {
+                    set.Exclude(handSlot, card);
+                }
+            }
+        }
+    }
+
+    /// <summary>Only the drawer sees a card drawn from the stock.</summary>
+    private void RevealDrawnCard(int drawer, int slot)
+    {
+        if (KnowledgeIsFixed)
+        {
+            return;
+        }
+        PlayerInformationSets[drawer].Observe(slot, Cards[slot]);
+    }
+
+    /// <summary>A discard lies face up: every other seat and the public see it.</summary>
+    private void RevealDiscard(int player, int slot)
+    {
+        if (KnowledgeIsFixed)
+        {
+            return;
+        }
+        Card card = Cards[slot];
+        PublicInformationSet.Observe(slot, card);
+        for (int seat = 0; seat < players; seat++)
+        {
+            if (seat != player)
+            {
+                PlayerInformationSets[seat].Observe(slot, card);
+            }
+        }
+    }
+
+    /// <summary>Once the stock has been made up anew nobody can tell which of its slots holds which card.</summary>
+    private void ForgetStockOrder()
+    {
+        if (KnowledgeIsFixed)
+        {
+            return;
+        }
+        int[] stock = Deck.ToArray();
+        PublicInformationSet.Merge(stock);
+        foreach (IInformationSet<Card> set in PlayerInformationSets)
+        {
+            set.Merge(stock);
+        }
+    }
+
+    /// <summary>At the knock every hand is laid down for all to see.</summary>
+    private void RevealHand(int player)
+    {
+        if (KnowledgeIsFixed)
+        {
+            return;
+        }
+        foreach (int slot in Hands[player])
+        {
+            Card card = Cards[slot];
+            PublicInformationSet.Observe(slot, card);
+            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            {
+                set.Observe(slot, card);
+            }
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.NuukRummy;
+
+/// <summary>The best layout of each seat's hand, kept per seat, and the hand laid out for the table.</summary>
+public sealed partial class NuukRummy
+{
+    /// <summary>Which cards (and joker rank) each seat's stored result was worked out for.</summary>
+    private CardSet[] meldHands = [];
+    private Rank[] meldRanks = [];
+
+    /// <summary>No hand of real cards sets every bit, so this matches none.</summary>
+    private static readonly CardSet noHand = ~default(CardSet);
+
+    private static CardSet[] NewMeldHands(int players)
+    {
+        var hands = new CardSet[players];
+        Array.Fill(hands, noHand);
+        return hands;
+    }
+
+    /// <summary>
+    /// Stores the seat's best layout. The result depends only on the hand's cards and the joker
+    /// rank, so when neither changed since the last search the stored result is that answer already.
+    /// </summary>
+    private void CalculateMelds(int player)
+    {
+        var held = default(CardSet);
+        foreach (int slot in Hands[player])
+        {
+            held.SetBit(Cards[slot].suit, (int)Cards[slot].rank);
+        }
+        if (held.Equals(meldHands[player]) && meldRanks[player] == jokerRank)
+        {
+            return;
+        }
+        melds[player] = NuukRummyHands.CalculateMelds(Cards, Hands[player], jokerRank);
+        meldHands[player] = held;
+        meldRanks[player] = jokerRank;
+    }
+
+    private int GetDeadwoodCount(int player) => melds[player].deadwoodCount;
+
+    private int GetDeadwoodPenalty(int player) => melds[player].deadwoodPenalty;
+
+    /// <summary>A joker card counts by its own suit and rank, not by the place it stands for.</summary>
+    private bool IsDeadwood(int player, int slot) => melds[player].deadwood.IsSet(Cards[slot]);
+
+    /// <summary>
+    /// The seat's hand in display order: groups (highest rank first), then runs suit by suit from
+    /// the top, then deadwood, each joker card at a place it stands for; with the layout's
+    /// deadwood count, penalty and multiplier.
+    /// </summary>
+    public Card[] GetMeldedHand(int player, out int deadwoodCount, out int penalty, out int multiplier)
+    {
+        HandSet hand = Hands[player];
+        Melds meld = NuukRummyHands.CalculateMelds(Cards, hand, jokerRank);
+        var handCards = new List<Card>(hand.Count);
+        var jokerPool = new List<Card>();
+        foreach (int slot in hand)
+        {
+            handCards.Add(Cards[slot]);
+            if (Cards[slot].rank == jokerRank)
+            {
+                jokerPool.Add(Cards[slot]);
+            }
+        }
+
+        // Groups, higher ranks first; within a rank Clubs, Spades, Diamonds, Hearts.
+        List<Card> layout = StableSort.OrderBy(meld.grouped.GetCards(), c => -(int)c.rank);
+        // Runs, suit by suit, each from its top card; an Ace sits where it plays.
+        var runs = new List<Card>();
+        foreach (Card card in meld.melded.GetCards())
+        {
+            if (!layout.Contains(card))
+            {
+                runs.Add(card);
+            }
+        }
+        StableSort.SortBy(runs, c => (int)c.suit * 16 - RunKey(meld, c));
+        layout.AddRange(runs);
+        // Deadwood, suit by suit from the King down.
+        layout.AddRange(StableSort.OrderBy(meld.deadwood.GetCards(), c => (int)c.suit * 16 - (int)c.rank));
+
+        // Each joker card goes to a place a joker stands for, unless it stands at its own already.
+        foreach (Card card in layout)
+        {
+            jokerPool.Remove(card);
+        }
+        for (int i = 0; i < layout.Count && jokerPool.Count > 0; i++)
+        {
+            if (!handCards.Contains(layout[i]))
+            {
+                layout[i] = jokerPool[0];
+                jokerPool.RemoveAt(0);
+            }
+        }
+
+        deadwoodCount = meld.deadwoodCount;
+        penalty = meld.deadwoodPenalty;
+        multiplier = meld.multiplier;
+        return layout.ToArray();
+    }
+
+    /// <summary>
+    /// Where a run card sorts, highest first: its rank, except that an ungrouped Ace tops its run
+    /// (14) when it runs above the King and Queen, and otherwise sits below the Two (1).
+    /// </summary>
+    private static int RunKey(Melds meld, Card card)
+    {
+        if (card.rank != Rank.Ace || meld.grouped.IsSet(card))
+        {
+            return (int)card.rank;
+        }
+        Suit s = card.suit;
+        bool high = meld.melded.IsSet(s, (int)Rank.King) && meld.melded.IsSet(s, (int)Rank.Queen);
+        bool lowRun = meld.melded.IsSet(s, (int)Rank.Two);
+        bool fullLowRun = lowRun && meld.melded.IsSet(s, (int)Rank.Three) && meld.melded.IsSet(s, (int)Rank.Four);
+        return high && (!lowRun || fullLowRun) ? 14 : 1;
+    }
+}

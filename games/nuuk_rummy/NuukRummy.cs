@@ -1,0 +1,182 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.NuukRummy;
+
+/// <summary>
+/// One deal of Nuuk Rummy with the match totals carried into it, for 2 to 7 seats of 7 cards.
+/// A turned-up card is offered round the table as the joker: the first seat to accept makes its
+/// rank wild. Then each seat draws from the stock or another seat's discard pile and discards,
+/// or knocks when its eight cards leave at most one of deadwood; the others pay their deadwood
+/// times the knocker's multiplier. A match is two deals per seat; the fewest points win.
+/// Cards keep their slot for the whole deal: hands, piles and the stock hold slot numbers.
+/// The rules are split by concern: the legal moves (Moves), what each move does (Play), the
+/// knock and reward (Scoring), hand layouts (Melds), what moves reveal (Knowledge) and the
+/// search's sampling (Determinization); the move classes live in moves/, the meld search in melds/.
+/// </summary>
+public sealed partial class NuukRummy : State
+{
+    public const int HAND = 7;
+
+    /// <summary>Seven hands of seven leave a card to draw from 52; more seats cannot be dealt.</summary>
+    internal const int MAX_PLAYERS = 7;
+
+    internal const int MIN_PLAYERS = 2;
+
+    private static readonly RevealJoker revealJoker = new();
+    private static readonly AcceptJoker acceptJoker = new();
+    private static readonly RejectJoker rejectJoker = new();
+    private static readonly DrawDeck drawDeck = new();
+    private static readonly Knock knock = new();
+    private static readonly Move[] moveRevealJoker = [revealJoker];
+    private static readonly Move[] moveAcceptRejectJoker = [acceptJoker, rejectJoker];
+    private static readonly Move moveDrawDeck = drawDeck;
+    private static readonly Move moveKnock = knock;
+
+    private int seed;
+    private int players;
+    private Rank jokerRank;
+    private int turn;
+
+    public int Dealer { get; private set; }
+
+    public int Winner { get; private set; }
+
+    public int[] RoundPenalty = [];
+
+    private Melds[] melds = [];
+
+    public Card[] Cards { get; set; } = [];
+
+    public HandSet[] Hands { get; private set; } = [];
+
+    public List<int>[] Discards { get; private set; } = [];
+
+    public List<int> Deck { get; private set; } = [];
+
+    public int Joker { get; private set; }
+
+    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+
+    public IInformationSet<Card> PublicInformationSet { get; set; } = null!;
+
+    public int[] Penalty { get; private set; } = [];
+
+    public int Round { get; private set; }
+
+    /// <summary>What the knocker's layout multiplies the others' deadwood by; 1 until someone knocks.</summary>
+    public int Multiplier => Winner >= 0 && Winner < players ? melds[Winner].multiplier : 1;
+
+    /// <summary>Two deals per seat.</summary>
+    public int Rounds => 2 * players;
+
+    private int NextTurn => (turn + 1) % players;
+
+    /// <summary>The first deal of a match.</summary>
+    public NuukRummy(int seed, int dealer, int players)
+        : this(seed, dealer, players, 0, new int[CheckPlayers(players)])
+    {
+    }
+
+    /// <summary>Deals from the seed: seat i holds slots 7i to 7i + 6 and knows them; the rest is the stock, lowest slot on top.</summary>
+    private NuukRummy(int seed, int dealer, int players, int round, int[] penalty)
+    {
+        this.seed = seed;
+        this.players = players;
+        Dealer = dealer;
+        turn = dealer;
+        Joker = -1;
+        jokerRank = Rank.None;
+        Winner = -1;
+        Round = round;
+        RoundPenalty = new int[players];
+        Penalty = penalty;
+        melds = new Melds[players];
+        meldHands = NewMeldHands(players);
+        meldRanks = new Rank[players];
+        Cards = Card.GetDeck(seed, 0);
+        PublicInformationSet = new InformationSet<Card>(Cards);
+        PlayerInformationSets = new IInformationSet<Card>[players];
+        Hands = new HandSet[players];
+        Discards = new List<int>[players];
+        for (int i = 0; i < players; i++)
+        {
+            PlayerInformationSets[i] = new InformationSet<Card>(Cards);
+            Hands[i] = new HandSet(HAND + 1);
+            Discards[i] = [];
+            for (int slot = HAND * i; slot < HAND * (i + 1); slot++)
+            {
+                Hands[i].Add(slot);
+                PlayerInformationSets[i].Observe(slot, Cards[slot]);
+            }
+        }
+        Deck = new List<int>(Cards.Length);
+        for (int slot = HAND * players; slot < Cards.Length; slot++)
+        {
+            Deck.Add(slot);
+        }
+    }
+
+    private NuukRummy()
+    {
+    }
+
+    private static int CheckPlayers(int players)
+    {
+        // Fewer than two seats is no game, and more than seven cannot be dealt from 52 cards.
+        ArgumentOutOfRangeException.ThrowIfLessThan(players, MIN_PLAYERS);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(players, MAX_PLAYERS);
+        return players;
+    }
+
+    protected override int GetPlayers() => players;
+
+    protected override int GetCurrentPlayer() => turn;
+
+    public override bool UseMoveHeuristics() => true;
+
+    public override double GetExplorationFactor() => 0.7071065;
+
+    /// <summary>The next deal of the match, or none after the last one.</summary>
+    public override State? NextRound()
+    {
+        if (Round + 1 >= Rounds)
+        {
+            return null;
+        }
+        return new NuukRummy(seed + 1, (Dealer + 1) % players, players, Round + 1, (int[])Penalty.Clone());
+    }
+
+    protected override State MakeClone()
+    {
+        var copy = new NuukRummy
+        {
+            seed = seed,
+            players = players,
+            Dealer = Dealer,
+            jokerRank = jokerRank,
+            turn = turn,
+            Winner = Winner,
+            Joker = Joker,
+            Round = Round,
+            RoundPenalty = (int[])RoundPenalty.Clone(),
+            melds = (Melds[])melds.Clone(),
+            meldHands = (CardSet[])meldHands.Clone(),
+            meldRanks = (Rank[])meldRanks.Clone(),
+            Cards = (Card[])Cards.Clone(),
+            Hands = new HandSet[players],
+            Discards = new List<int>[players],
+            Deck = new List<int>(Deck),
+            PlayerInformationSets = new IInformationSet<Card>[players],
+            PublicInformationSet = PublicInformationSet.Clone(),
+            Penalty = (int[])Penalty.Clone(),
+        };
+        for (int i = 0; i < players; i++)
+        {
+            copy.Hands[i] = Hands[i].Copy();
+            copy.Discards[i] = new List<int>(Discards[i]);
+            copy.PlayerInformationSets[i] = PlayerInformationSets[i].Clone();
+        }
+        return copy;
+    }
+}

@@ -1,0 +1,48 @@
+using ismcts;
+using ismcts_games.Shared.French;
+
+namespace ismcts_games.NuukRummy;
+
+/// <summary>
+/// Lays a card face up on the seat's own pile. <see cref="heuristic"/> only steers playouts
+/// towards throwing deadwood and is no part of the identifier.
+/// </summary>
+public sealed class Discard(Card card, double heuristic) : Move
+{
+    internal const double DeadwoodWeight = 1.0;
+    internal const double MeldedWeight = 0.05;
+
+    /// <summary>One shared move per card and weight: melded first, deadwood after.</summary>
+    private static readonly Discard[] shared = BuildShared();
+
+    public readonly Card card = card;
+    public readonly double heuristic = heuristic;
+
+    protected override string GetMoveID() => "discard_" + card;
+
+    public override string PrivateNamePrior => "Discard " + card;
+
+    public override string PublicNameAfter => "Discard card";
+
+    public override double Heuristic => heuristic;
+
+    public override double MoveOrder => card.GetCode(0);
+
+    internal static Discard Of(Card card, bool deadwood)
+    {
+        int index = CardIndex.Of(card);
+        double weight = deadwood ? DeadwoodWeight : MeldedWeight;
+        return index < 0 ? new Discard(card, weight) : shared[(deadwood ? CardIndex.Size : 0) + index];
+    }
+
+    private static Discard[] BuildShared()
+    {
+        var moves = new Discard[2 * CardIndex.Size];
+        foreach (Card c in CardIndex.Deck)
+        {
+            moves[CardIndex.Of(c)] = new Discard(c, MeldedWeight);
+            moves[CardIndex.Size + CardIndex.Of(c)] = new Discard(c, DeadwoodWeight);
+        }
+        return moves;
+    }
+}
