@@ -63,14 +63,14 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
                 State clone = state.Clone();
                 Assert.Equal(before, Game.Fingerprint(clone));
                 clone.Determinize(random.NextInt(-1, state.Players));
-                PlayOut(clone, random);
+                PlayOut(Game, clone, random);
                 Assert.Equal(before, Game.Fingerprint(state));
 
                 // The other way round: moving the original leaves a clone as it was.
                 State second = state.Clone();
                 string cloned = Game.Fingerprint(second);
                 State scratch = state.Clone();
-                PlayOut(scratch, random);
+                PlayOut(Game, scratch, random);
                 Assert.Equal(cloned, Game.Fingerprint(second));
             });
         }
@@ -105,7 +105,7 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
                     Assert.True(Game.ConsistentLayout(state, clone), $"{Game.Name}: inconsistent layout after determinizing for {observer}");
                     // The real position's knowledge must not change by sampling a clone.
                     Assert.Equal(known, Game.Known(state, observer));
-                    PlayOut(clone, random);
+                    PlayOut(Game, clone, random);
                 }
             });
         }
@@ -129,12 +129,12 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
         }
     }
 
-    private static void PlayOut(State state, SeededRandom random)
+    private static void PlayOut(GameFixture game, State state, SeededRandom random)
     {
         int guard = 0;
         while (!state.GameOver && state.Moves.Length > 0 && guard++ < 100_000)
         {
-            state.Move(state.Moves[random.NextInt(state.Moves.Length)]);
+            state.Move(game.PickMove(state, random));
         }
     }
 }

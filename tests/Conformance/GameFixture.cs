@@ -29,6 +29,32 @@ public abstract class GameFixture
     public virtual int MaxDeals => 200;
 
     /// <summary>
+    /// The move the checks play next: uniform by default. A game whose random deals would hardly
+    /// end (a rummy hand seldom goes down by chance) draws by its playout weights instead.
+    /// </summary>
+    public virtual Move PickMove(State state, SeededRandom random)
+    {
+        Move[] moves = state.Moves;
+        return moves[random.NextInt(moves.Length)];
+    }
+
+    /// <summary>A draw in proportion to the moves' playout weights.</summary>
+    protected static Move WeightedMove(Move[] moves, SeededRandom random)
+    {
+        double total = moves.Sum(m => m.Heuristic);
+        double r = total * random.NextDouble();
+        foreach (Move move in moves)
+        {
+            if (r < move.Heuristic)
+            {
+                return move;
+            }
+            r -= move.Heuristic;
+        }
+        return moves[^1];
+    }
+
+    /// <summary>
     /// Whether a determinized layout is one the deal could hold: by default the same values
     /// as the real layout, each as often.
     /// </summary>

@@ -26,8 +26,7 @@ public sealed class MatchRecord
             while (!state.GameOver && state.Moves.Length > 0)
             {
                 visit?.Invoke(state);
-                Move[] moves = state.Moves;
-                Move move = moves[random.NextInt(moves.Length)];
+                Move move = game.PickMove(state, random);
                 record.MoveIds.Add(move.MoveID);
                 state.Move(move);
                 record.Fingerprints.Add(game.Fingerprint(state));

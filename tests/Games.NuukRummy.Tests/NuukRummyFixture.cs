@@ -5,19 +5,18 @@ using Game = ismcts_games.NuukRummy.NuukRummy;
 namespace Games.NuukRummy.Tests;
 
 /// <summary>
-/// The shared checks play uniformly random moves, and a random hand almost never comes down to
-/// one card of deadwood: a random deal lasts thousands of moves, and the checks play one out from
-/// every few positions. So they run on one-deal matches (the last deal of a four-seat match) from
-/// seeds whose random deals knock within a hundred moves. Whole matches, played by the search
-/// and by the playout weights, are checked in <see cref="MatchTests"/>.
+/// A uniformly random hand almost never comes down to one card of deadwood, so the shared checks
+/// play by the game's own playout weights here, under which a deal lasts about a hundred moves.
 /// </summary>
 public sealed class NuukRummyFixture : Conformance.GameFixture
 {
     public override string Name => "nuuk rummy";
 
-    public override IEnumerable<int> Seeds => [55, 117, 155, 6];
+    public override IEnumerable<int> Seeds => [0, 1, 2];
 
-    public override State NewMatch(int seed) => Deals.LastDeal(seed);
+    public override State NewMatch(int seed) => new Game(seed, 0, 4);
+
+    public override Move PickMove(State state, SeededRandom random) => WeightedMove(state.Moves, random);
 
     public override IReadOnlyList<object> Layout(State state) => ((Game)state).Cards.Cast<object>().ToArray();
 
