@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using App.Tests.Shell;
 using CardTable.Host;
+using static App.Window.Tests.Tables;
 
 namespace App.Window.Tests;
 
@@ -14,20 +15,12 @@ public sealed class MainMenuWindowTests
     private static readonly Colour CountdownIcon = Colour.FromBytes(230, 40, 200);
     private static readonly Colour PlainIcon = Colour.FromBytes(40, 90, 230);
 
-    private static void RequireDisplay() =>
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "The window tests need an X display: run them under xvfb-run -a.");
-
-    private static bool IsFelt(Colour c) => c.G > c.R + 0.05f && c.G > c.B + 0.05f;
-
     private static bool IsWhite(Colour c) => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f;
 
     [Fact]
     public void AClickOnAGameOpensItsDialogAndAClickOnNewStartsTheMatch()
     {
-        RequireDisplay();
         using var app = new WindowApp(1280, 720);
-        string window = XDo.FindWindow(WindowApp.Title);
         GameController controller = app.Controller;
 
         Assert.True(app.WaitFor(() => controller.mainMenu!.ActiveSelf && controller.CurrentGame is null && controller.GameButtonViews.Count == 2),
@@ -49,7 +42,7 @@ public sealed class MainMenuWindowTests
         Assert.True(menu.Share(title, IsWhite) > 0.03, "the menu has no title");
         Assert.True(menu.Share(corner, IsFelt) > 0.9, "the felt does not show around the menu");
 
-        XDo.Click(window, countdown.Center.X, countdown.Center.Y);
+        app.Click(countdown);
         GameModal dialog = controller.gameModal!;
         Assert.True(app.WaitFor(() => dialog.Modal!.Shown && dialog.Modal.card!.AnchoredPosition == Vector2.Zero),
             "the click on the game button did not open the game dialog");
@@ -68,7 +61,7 @@ public sealed class MainMenuWindowTests
         Assert.True(shot.ShareOf(continueSpot, Paper) > 0.95, "a first start shows a Continue button");
         Assert.True(AverageBrightness(shot, corner) < AverageBrightness(menu, corner) * 0.7, "the backdrop does not darken the menu");
 
-        XDo.Click(window, newButton.Center.X, newButton.Center.Y);
+        app.Click(newButton);
         Assert.True(app.WaitFor(() => controller.CurrentGame is CountdownTable { Perspective: 0, Difficulty: not null } && !FadeTransition.I!.IsFading),
             "the click on New did not start the match");
         Assert.True(app.OnFrame(() => !controller.mainMenu!.ActiveSelf && controller.gameButtons.All(b => b.ActiveSelf)));
@@ -99,7 +92,7 @@ public sealed class MainMenuWindowTests
     [Fact]
     public void TheAppItselfStartsAtItsMainMenu()
     {
-        RequireDisplay();
+        WindowApp.RequireDisplay();
         string app = Path.Combine(AppContext.BaseDirectory, "CardTable.dll");
         string data = Directory.CreateTempSubdirectory("card-table-app-").FullName;
         var start = new ProcessStartInfo("dotnet")

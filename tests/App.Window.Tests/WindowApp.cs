@@ -1,13 +1,14 @@
 using System.Numerics;
+using CardTable.Art;
 using CardTable.Host;
 using CardTable.Host.Desktop;
 
 namespace App.Window.Tests;
 
 /// <summary>
-/// The app's scene in a real window, on a thread of its own, with the test table on its menu
-/// and a store in a folder of its own. The test asks questions on the frame thread through
-/// <see cref="OnFrame{T}"/> and clicks with the real pointer.
+/// The app's scene in a real window, on a thread of its own, with a store in a folder of its own.
+/// The test asks questions on the frame thread through <see cref="OnFrame{T}"/> and clicks with the
+/// real pointer; the steps a person takes from the main menu to a match are here once for all tables.
 /// </summary>
 public sealed class WindowApp : IDisposable
 {
@@ -18,21 +19,52 @@ public sealed class WindowApp : IDisposable
     private RaylibHost? host;
     private Exception? failure;
 
+    /// <summary>The test tables on the app's menu.</summary>
     public WindowApp(int width, int height)
+        : this(Title, width, height, drawArtwork: false,
+            scene => AppScene.Build(scene, [App.Tests.Shell.CountdownTable.Template, App.Tests.Shell.PlainTable.Template]))
     {
+    }
+
+    private WindowApp(string title, int width, int height, bool drawArtwork, Func<Scene, GameController> build)
+    {
+        RequireDisplay();
         StoreFolder = Directory.CreateTempSubdirectory("card-table-window-").FullName;
-        thread = new Thread(() => Run(width, height)) { IsBackground = true, Name = "Window frame thread" };
+        thread = new Thread(() => Run(title, width, height, drawArtwork, build)) { IsBackground = true, Name = "Window frame thread" };
         thread.Start();
         if (!started.Task.Wait(TimeSpan.FromSeconds(30)))
         {
             throw new TimeoutException("The window did not open within 30 seconds.");
         }
         Probe = started.Task.Result;
+        try
+        {
+            Window = XDo.FindWindow(title);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
+
+    /// <summary>
+    /// The app's own menu and tables as the app builds them, its pictures drawn first, in a window
+    /// titled for the game under test; the build may stand in for the app's own (other difficulties).
+    /// </summary>
+    public static WindowApp RealMenu(string game, Func<Scene, GameController>? build = null) =>
+        new("Card Table " + game + " window test", 1280, 720, drawArtwork: true, build ?? (scene => AppScene.Build(scene, TableList.Templates)));
+
+    public static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window tests need an X display: run them under xvfb-run -a.");
 
     public string StoreFolder { get; }
 
     public FrameProbe Probe { get; }
+
+    /// <summary>The X window's id, for the pointer.</summary>
+    public string Window { get; }
 
     public GameController Controller { get; private set; } = null!;
 
@@ -75,14 +107,67 @@ public sealed class WindowApp : IDisposable
 
     /// <summary>The screen rectangle of the one active button that reads the caption, in pixels from the top left.</summary>
     public Rect ButtonRect(string caption) => OnFrame(() =>
-    {
-        Scene scene = Scene.Current;
-        Button button = scene.FindComponents<Button>().Single(b => b.LabelText == caption && b.IsActiveAndEnabled);
-        return FromTop(button.GetComponent<UiRect>()!.ScreenRect!.Value, scene.Screen.Height);
-    });
+        Pixels.Of(Scene.Current.FindComponents<Button>().Single(b => b.LabelText == caption && b.IsActiveAndEnabled)));
 
     /// <summary>A UI element's screen rectangle in pixels from the top left, as pictures count them.</summary>
-    public Rect RectOf(Func<UiRect> element) => OnFrame(() => FromTop(element().ScreenRect!.Value, Scene.Current.Screen.Height));
+    public Rect RectOf(Func<UiRect> element) => OnFrame(() => Pixels.Of(element()));
+
+    /// <summary>Clicks the middle of a rectangle of the window (pixels from its top left).</summary>
+    public void Click(Rect r) => XDo.Click(Window, r.Center.X, r.Center.Y);
+
+    public void Click(Vector2 point) => XDo.Click(Window, point.X, point.Y);
+
+    public void ClickButton(string caption) => Click(ButtonRect(caption));
+
+    /// <summary>Waits for the main menu and gives the place of the game's button on it.</summary>
+    public int AtMainMenu(Template template, string game)
+    {
+        GameController controller = Controller;
+        int index = controller.Gamemodes.ToList().IndexOf(template);
+        Assert.True(index >= 0, $"the main menu offers no {game} table");
+        Assert.True(WaitFor(() => controller.mainMenu!.ActiveSelf && controller.GameButtonViews.Count == controller.Gamemodes.Count),
+            "the app did not come up at its main menu");
+        return index;
+    }
+
+    public Rect GameButtonRect(int index) => RectOf(() => Controller.GameButtonViews[index].GetComponent<UiRect>()!);
+
+    /// <summary>Clicks the game's button on the main menu and waits for its dialog to come to rest.</summary>
+    public void OpenDialog<T>(int index, string game)
+        where T : Gamemode
+    {
+        // The names rotate on the buttons, so the button is found by its place.
+        Click(GameButtonRect(index));
+        GameModal dialog = Controller.gameModal!;
+        Assert.True(WaitFor(() => dialog.Modal!.Shown && dialog.ShownGame is T && dialog.Modal.card!.AnchoredPosition == Vector2.Zero),
+            $"the click on the game button did not open the {game} dialog");
+    }
+
+    /// <summary>
+    /// Clicks the players' choice on the open dialog (by default the quickest computer players, so
+    /// that the person's turn comes soon; none keeps the dialog's own) and New, and waits for the match.
+    /// </summary>
+    public T StartMatch<T>(string? players = "Fast", int perspective = 0)
+        where T : Gamemode
+    {
+        if (players is not null)
+        {
+            ClickButton(players);
+        }
+        ClickButton("New");
+        GameController controller = Controller;
+        Assert.True(WaitFor(() => controller.CurrentGame is T t && t.Perspective == perspective && !FadeTransition.I!.IsFading),
+            "the click on New did not start a match");
+        return OnFrame(() => (T)controller.CurrentGame!);
+    }
+
+    /// <summary>From the main menu to a running match of the game, as a person clicks it.</summary>
+    public T OpenMatch<T>(Template template, string game, string? players = "Fast", int perspective = 0)
+        where T : Gamemode
+    {
+        OpenDialog<T>(AtMainMenu(template, game), game);
+        return StartMatch<T>(players, perspective);
+    }
 
     public void SaveScreenshot(string path) => OnFrame(() =>
     {
@@ -114,15 +199,17 @@ public sealed class WindowApp : IDisposable
 
     private string FailureText => failure is null ? "" : " The frame thread failed: " + failure;
 
-    private static Rect FromTop(Rect r, int screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
-
-    private void Run(int width, int height)
+    private void Run(string title, int width, int height, bool drawArtwork, Func<Scene, GameController> build)
     {
         try
         {
+            if (drawArtwork)
+            {
+                Artwork.BuildAll();
+            }
             using var window = new RaylibHost(new RaylibHostOptions
             {
-                Title = Title,
+                Title = title,
                 Width = width,
                 Height = height,
                 StoreFolder = StoreFolder,
@@ -131,7 +218,7 @@ public sealed class WindowApp : IDisposable
             host = window;
             window.Run(scene =>
             {
-                Controller = AppScene.Build(scene, [App.Tests.Shell.CountdownTable.Template, App.Tests.Shell.PlainTable.Template]);
+                Controller = build(scene);
                 started.SetResult(scene.CreateObject("Probe").AddComponent<FrameProbe>());
             });
         }

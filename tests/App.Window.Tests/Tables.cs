@@ -1,0 +1,19 @@
+using System.Numerics;
+using CardTable.Host;
+
+namespace App.Window.Tests;
+
+/// <summary>What the table tests look for on any table; asked on the frame thread, or of a picture's colours.</summary>
+public static class Tables
+{
+    /// <summary>The table's green cloth, where no card, chip or button lies.</summary>
+    public static bool IsFelt(Colour c) => c.G > c.R + 0.05f && c.G > c.B + 0.05f;
+
+    /// <summary>The buttons of the person's moves (bids, calls and the like).</summary>
+    public static Button[] MoveButtons(Gamemode table) =>
+        table.GetComponentInChildren<MoveList>()?.GetComponentsInChildren<Button>().ToArray() ?? [];
+
+    /// <summary>Whether every card has come to its place, so that a picture shows the table at rest.</summary>
+    public static bool Settled(Gamemode table) =>
+        table.GetComponentsInChildren<CardEffectBase>().All(c => Vector3.Distance(c.SceneObject.Position, c.TargetPosition) < 0.01f);
+}
