@@ -76,8 +76,8 @@ public partial class GameModal : Component
         {
             description.Text = table.ShortDescription;
         }
-        // External play is offered only by tables that bring an adapter; none does in this app.
-        externalButton?.SetActive(false);
+        // The table is asked for an adapter only while external play is switched on.
+        externalButton?.SetActive(SettingsModal.external.Val && table.GetExternal() is not null);
 
         ClearSettingsContainer();
         SpawnDifficultyRow(controller.Difficulties);
@@ -115,6 +115,27 @@ public partial class GameModal : Component
     public void ContinueGame() => StartGame(true);
 
     public void ShowRules() => controller?.ShowRules();
+
+    /// <summary>Behind a fade, the external screen takes the table's place and runs the table's adapter.</summary>
+    public void StartExternal()
+    {
+        if (controller is null || gamemode is null || controller.ExternalControllerTemplate is null)
+        {
+            return;
+        }
+        GameController shell = controller;
+        Gamemode table = gamemode;
+        Template screenTemplate = controller.ExternalControllerTemplate;
+        FadeTransition.BeginFade(() =>
+        {
+            modal?.Hide(false);
+            shell.SetMainMenu(false);
+            ExternalController screen = shell.Scene!.Instantiate(screenTemplate).GetComponent<ExternalController>()
+                ?? throw new InvalidOperationException($"The template \"{screenTemplate.Name}\" carries no external screen at its root.");
+            shell.CurrentGame = screen;
+            screen.Setup(shell, table);
+        });
+    }
 
     /// <summary>The uniform scale of a table on a screen: it shrinks on screens narrower than 16:9 and never grows.</summary>
     public static float TableScale(int screenWidth, int screenHeight) =>

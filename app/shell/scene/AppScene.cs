@@ -87,6 +87,7 @@ public static class AppScene
         controller.mainMenuGameModeButtonTemplate = MainMenuLayout.GameButtonTemplate;
         controller.gameModal = gameModal;
         controller.rulesModal = rules;
+        controller.externalControllerTemplate = ExternalScreenLayout.Screen;
 
         scene.Add(root);
         OverlayLayout.AddTapArea(menu.Menu.FindChild("Title")!, overlay);

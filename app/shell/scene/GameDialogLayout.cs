@@ -84,6 +84,10 @@ internal static class GameDialogLayout
         UiKit.Button(card, "New", "New", UiKit.Action, dialog.NewGame)
             .SceneObject.Place(UiKit.BottomRight, UiKit.BottomRight, new Vector2(-28, 24), new Vector2(170, 64));
         dialog.continueButton = continueButton.SceneObject;
+        Button externalButton = UiKit.Button(card, "External", "External", UiKit.Quiet, dialog.StartExternal);
+        externalButton.SceneObject.Place(UiKit.BottomLeft, UiKit.BottomLeft, new Vector2(214, 24), new Vector2(170, 64));
+        externalButton.SceneObject.SetActive(false);
+        dialog.externalButton = externalButton.SceneObject;
         return dialog;
     }
 }

@@ -38,6 +38,8 @@ public sealed partial class BlackLadyGamemode : Gamemode<BlackLady>
     /// <summary>Penalty points: fewer is better.</summary>
     public override int GetBetterScore(int a, int b) => Math.Min(a, b);
 
+    public override ismcts_external.Game GetExternal() => new ismcts_external.Games.BlackLadyExternal();
+
     public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override BlackLady GetNewState(int seed, int[] settings) =>

@@ -44,6 +44,8 @@ public sealed partial class CallAceWhistGamemode : Gamemode<CallAceWhist>
 
     public override int GetBetterScore(int a, int b) => Math.Max(a, b);
 
+    public override ismcts_external.Game GetExternal() => new ismcts_external.Games.CallAceWhistExternal();
+
     public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override CallAceWhist GetNewState(int seed, int[] settings) =>

@@ -71,6 +71,8 @@ public sealed partial class OhHellGamemode : Gamemode<OhHell>
 
     public override AISettings GetAISettings(OhHell? state) => AISettings.OhHell;
 
+    public override ismcts_external.Game GetExternal() => new ismcts_external.Games.OhHellExternal();
+
     /// <summary>A last card must be played: nobody learns anything from it. Called on the search thread: reads only its arguments.</summary>
     public override bool IsOnlyMovePublicKnowledge(OhHell state, Move move) =>
         move is PlayCard or PlayHiddenCard && state.Hands[state.CurrentPlayer].Count == 1;

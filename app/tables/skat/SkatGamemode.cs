@@ -66,6 +66,8 @@ public sealed partial class SkatGamemode : Gamemode<Skat>
 
     public override AISettings GetAISettings(Skat? state) => AISettings.Skat;
 
+    public override ismcts_external.Game GetExternal() => new ismcts_external.Games.SkatExternal();
+
     /// <summary>The last card of a hand tells nobody anything: everyone knows where it must be.</summary>
     public override bool IsOnlyMovePublicKnowledge(Skat state, Move move) =>
         move is PlayCard && state.Hands[state.CurrentPlayer].Count == 1;

@@ -91,6 +91,8 @@ public sealed partial class TexasHoldEmGamemode : Gamemode<TexasHoldEm>
 
     public override AISettings GetAISettings(TexasHoldEm? state) => AISettings.TexasHoldEm;
 
+    public override ismcts_external.Game GetExternal() => new ismcts_external.Games.TexasHoldEmExternal();
+
     /// <summary>
     /// Even a lone betting move tells the others something about a hand, so a computer player
     /// always searches. Called on the search thread: reads nothing.
