@@ -65,11 +65,11 @@ public static class FrenchTarotTable
 
     private static void Build(SceneObject root)
     {
-        SceneObject[] hands = Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
-        SceneObject[] tricks = Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
-        SceneObject[] piles = Anchors(root, "Pile", PilePlaces, [0, 0, 0, 0], _ => PileScale);
-        SceneObject chien = Anchor(root, "Chien", ChienPlace, 0, ChienScale);
-        SceneObject scoreCards = Anchor(root, "Declarer's cards", ScoreCardsPlace, 0, ScoreCardsScale);
+        SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
+        SceneObject[] piles = TableLayout.Anchors(root, "Pile", PilePlaces, [0, 0, 0, 0], _ => PileScale);
+        SceneObject chien = TableLayout.Anchor(root, "Chien", ChienPlace, 0, ChienScale);
+        SceneObject scoreCards = TableLayout.Anchor(root, "Declarer's cards", ScoreCardsPlace, 0, ScoreCardsScale);
         root.AddComponent<FrenchTarotGamemode>(t =>
         {
             t.icon = GameIcons.Get("french_tarot");
@@ -131,35 +131,6 @@ public static class FrenchTarotTable
         CardTap.Bind(image.SceneObject, view.Click);
     }
 
-    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
-    {
-        var anchors = new SceneObject[places.Length];
-        for (int seat = 0; seat < places.Length; seat++)
-        {
-            anchors[seat] = Anchor(root, name + " " + seat, places[seat], angles[seat], scale(seat));
-        }
-        return anchors;
-    }
-
-    private static SceneObject Anchor(SceneObject root, string name, Vector3 place, float angle, float scale)
-    {
-        SceneObject anchor = root.AddChild(name);
-        anchor.LocalPosition = place;
-        anchor.LocalRotation = SceneObject.RotationZ(angle);
-        anchor.LocalScale = new Vector3(scale, scale, 1);
-        return anchor;
-    }
-
-    private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size, bool bold)
-    {
-        SceneObject obj = root.AddChild(name);
-        obj.LocalPosition = place;
-        return obj.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = size;
-            l.Bold = bold;
-            l.Colour = ScoreColour;
-            l.SortingOrder = LabelSortingOrder;
-        });
-    }
+    private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size, bool bold) =>
+        TableLayout.Label(root, name, place, size, bold, ScoreColour, LabelSortingOrder);
 }

@@ -54,9 +54,9 @@ public static partial class GermanWhistTable
 
     private static void Build(SceneObject root)
     {
-        SceneObject[] hands = Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
-        SceneObject[] tricks = Anchors(root, "Trick", TrickPlaces, [0, 0], _ => 1);
-        SceneObject[] piles = Anchors(root, "Taken tricks", PilePlaces, [0, 0], _ => PileScale);
+        SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0], _ => 1);
+        SceneObject[] piles = TableLayout.Anchors(root, "Taken tricks", PilePlaces, [0, 0], _ => PileScale);
         SceneObject stock = root.AddChild("Stock");
         stock.LocalPosition = StockPlace;
         root.AddComponent<GermanWhistGamemode>(t =>
@@ -96,21 +96,6 @@ public static partial class GermanWhistTable
         AddCanvas(root);
     }
 
-    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
-    {
-        var anchors = new SceneObject[places.Length];
-        for (int seat = 0; seat < places.Length; seat++)
-        {
-            SceneObject anchor = root.AddChild(name + " " + seat);
-            anchor.LocalPosition = places[seat];
-            anchor.LocalRotation = SceneObject.RotationZ(angles[seat]);
-            float s = scale(seat);
-            anchor.LocalScale = new Vector3(s, s, 1);
-            anchors[seat] = anchor;
-        }
-        return anchors;
-    }
-
     private static void AddCard(SceneObject root, Card card)
     {
         CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
@@ -124,16 +109,6 @@ public static partial class GermanWhistTable
         CardTap.Bind(image.SceneObject, view.Click);
     }
 
-    private static WorldLabel Label(SceneObject root, string name, Vector3 place, bool bold)
-    {
-        SceneObject obj = root.AddChild(name);
-        obj.LocalPosition = place;
-        return obj.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = LabelSize;
-            l.Bold = bold;
-            l.Colour = LabelColour;
-            l.SortingOrder = LabelSortingOrder;
-        });
-    }
+    private static WorldLabel Label(SceneObject root, string name, Vector3 place, bool bold) =>
+        TableLayout.Label(root, name, place, LabelSize, bold, LabelColour, LabelSortingOrder);
 }

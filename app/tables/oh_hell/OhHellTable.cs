@@ -58,9 +58,9 @@ public static partial class OhHellTable
 
     private static void Build(SceneObject root)
     {
-        SceneObject[] hands = Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
-        SceneObject[] tricks = Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
-        SceneObject[] piles = Anchors(root, "Won tricks", PilePlaces, [0, 0, 0, 0], _ => PileScale);
+        SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
+        SceneObject[] piles = TableLayout.Anchors(root, "Won tricks", PilePlaces, [0, 0, 0, 0], _ => PileScale);
         SceneObject deck = root.AddChild("Deck");
         deck.LocalPosition = DeckPlace;
         deck.LocalScale = new Vector3(PileScale, PileScale, 1);
@@ -103,21 +103,6 @@ public static partial class OhHellTable
         AddCanvas(root);
     }
 
-    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
-    {
-        var anchors = new SceneObject[places.Length];
-        for (int seat = 0; seat < places.Length; seat++)
-        {
-            SceneObject anchor = root.AddChild(name + " " + seat);
-            anchor.LocalPosition = places[seat];
-            anchor.LocalRotation = SceneObject.RotationZ(angles[seat]);
-            float s = scale(seat);
-            anchor.LocalScale = new Vector3(s, s, 1);
-            anchors[seat] = anchor;
-        }
-        return anchors;
-    }
-
     private static void AddCard(SceneObject root, Card card)
     {
         CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
@@ -131,16 +116,6 @@ public static partial class OhHellTable
         CardTap.Bind(image.SceneObject, view.Click);
     }
 
-    private static WorldLabel Label(SceneObject root, string name, Vector3 place, bool bold)
-    {
-        SceneObject obj = root.AddChild(name);
-        obj.LocalPosition = place;
-        return obj.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = LabelSize;
-            l.Bold = bold;
-            l.Colour = LabelColour;
-            l.SortingOrder = LabelSortingOrder;
-        });
-    }
+    private static WorldLabel Label(SceneObject root, string name, Vector3 place, bool bold) =>
+        TableLayout.Label(root, name, place, LabelSize, bold, LabelColour, LabelSortingOrder);
 }

@@ -115,16 +115,6 @@ public static class SkatTable
         return anchors;
     }
 
-    private static WorldLabel Label(SceneObject root, string name, Vector3 position, float size, bool bold)
-    {
-        SceneObject obj = root.AddChild(name);
-        obj.LocalPosition = position;
-        return obj.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = size;
-            l.Bold = bold;
-            l.Colour = Colour.White;
-            l.SortingOrder = LabelSortingOrder;
-        });
-    }
+    private static WorldLabel Label(SceneObject root, string name, Vector3 position, float size, bool bold) =>
+        TableLayout.Label(root, name, position, size, bold, Colour.White, LabelSortingOrder);
 }

@@ -155,16 +155,6 @@ public static class TexasHoldEmTable
         });
     }
 
-    private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size)
-    {
-        SceneObject obj = root.AddChild(name);
-        obj.LocalPosition = place;
-        return obj.AddComponent<WorldLabel>(l =>
-        {
-            l.FontSize = size;
-            l.Bold = true;
-            l.Colour = HintColour;
-            l.SortingOrder = LabelSortingOrder;
-        });
-    }
+    private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size) =>
+        TableLayout.Label(root, name, place, size, bold: true, HintColour, LabelSortingOrder);
 }

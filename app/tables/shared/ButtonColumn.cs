@@ -1,0 +1,70 @@
+using System.Numerics;
+using CardTable.Host;
+
+/// <summary>
+/// A top-down column of full-width tiles placed from the screen's centre by its top left corner:
+/// the move buttons, and in their place when a deal ends, the closing line and the way on.
+/// </summary>
+internal sealed record ButtonColumn(Vector2 TopLeft, float Width, float ButtonHeight, float Spacing, float FontSize)
+{
+    /// <summary>The end-of-deal buttons are taller than the move buttons.</summary>
+    private const float EndButtonHeight = 52;
+
+    private const float EndFontSize = 24;
+
+    private const float CaptionPadding = 10;
+
+    public Template MoveButton(string name) =>
+        TableUiKit.MoveButton(name, new Vector2(Width, ButtonHeight), FontSize, CaptionPadding);
+
+    public SceneObject Add(SceneObject parent, string name) =>
+        TableUiKit.Stack(parent, name, UiKit.Middle, UiKit.TopLeft, TopLeft, new Vector2(Width, 0), Spacing);
+
+    /// <summary>
+    /// The closing line and the buttons of a finished deal, where the move buttons were; the table
+    /// shapes the closing line as it likes.
+    /// </summary>
+    public SceneObject AddEndPanel(SceneObject canvas, Action<Label> shapeEndText)
+    {
+        SceneObject panel = canvas.AddChild("End panel");
+        panel.Rect().Stretch();
+        SceneObject column = Add(panel, "Column");
+
+        Label endText = UiKit.Text(column, "End text", "", 30, Colour.White, TextAnchor.MiddleCenter, bold: true);
+        shapeEndText(endText);
+
+        SceneObject roundOver = Group(column, "Round over");
+        SceneObject gameOver = Group(column, "Game over");
+        MetaButtons meta = panel.AddComponent<MetaButtons>(m =>
+        {
+            m.RoundOverButtons = [roundOver];
+            m.GameOverButtons = [gameOver];
+            m.endText = endText;
+        });
+        EndButton(roundOver, "Next round", "Next Round").Clicked += meta.NextRound;
+        EndButton(gameOver, "New game", "New Game").Clicked += meta.NewGame;
+        EndButton(gameOver, "Quit", "Quit").Clicked += meta.Quit;
+        AppServices.ClickSound(panel);
+        return panel;
+    }
+
+    /// <summary>An entry of the column that lines up buttons of its own.</summary>
+    private SceneObject Group(SceneObject column, string name)
+    {
+        SceneObject group = column.AddChild(name);
+        group.Rect().SizeDelta = new Vector2(Width, 0);
+        group.AddComponent<StackLayout>(s =>
+        {
+            s.Spacing = Spacing;
+            s.FitContent = true;
+        });
+        return group;
+    }
+
+    private Button EndButton(SceneObject group, string name, string caption)
+    {
+        SceneObject obj = group.AddChild(name);
+        obj.Rect().SizeDelta = new Vector2(Width, EndButtonHeight);
+        return TableUiKit.Tile(obj, caption, EndFontSize, CaptionPadding);
+    }
+}
