@@ -1,0 +1,230 @@
+using CardTable.Host;
+using ismcts;
+using ismcts_games.NuukRummy;
+using ismcts_games.Shared.French;
+
+/// <summary>
+/// One card of the deck on the Nuuk Rummy table. It lies face down on the stock, face up on the
+/// joker spot or on a seat's discard pile, or in a hand: face up for the viewer, and for every
+/// seat once a knock has ended the deal. Visible hands are laid out in melded order. A tap submits
+/// what the card's place offers: a draw from the stock, a draw from a pile, or a discard.
+/// </summary>
+public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
+{
+    private static readonly string drawDeckId = new DrawDeck().MoveID;
+
+    /// <summary>The card this view stands for (template values).</summary>
+    public Suit suit;
+    public Rank rank;
+
+    public CardEffectBase? cardBase;
+    public CardEffectFrench? cardImage;
+
+    public Card card;
+
+    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
+    public int slot = -1;
+
+    /// <summary>What a tap on the card submits, set wherever the card was last put; none on the joker spot.</summary>
+    public string? clickMove;
+
+    public override void OnInfo(NuukRummy? state, PixelImage?[] avatars, string[] names, int player)
+    {
+        if (state is null || cardBase is null)
+        {
+            return;
+        }
+        card = new Card(rank, suit);
+        cardImage?.SetCard(card);
+        cardBase.SetHighlight(true);
+        slot = state.Cards.IndexOf(c => c == card);
+        // A deal starts with every card on the stock or in a hand.
+        if (state.Deck.Contains(slot))
+        {
+            MoveToDeck(state, Gamemode.Animate.DontAnimate);
+        }
+        int hand = HandOf(state);
+        if (hand >= 0)
+        {
+            MoveToHand(state, hand, player, Gamemode.Animate.DontAnimate);
+        }
+        SetHighlight(state, player);
+    }
+
+    public override void OnMove(NuukRummy? oldState, Move move, NuukRummy? newState, int player, Gamemode.Animate animate)
+    {
+        if (oldState is null || newState is null || cardBase is null || slot < 0)
+        {
+            return;
+        }
+        Place(oldState, move, newState, player, animate);
+        // The stock took the card back: a rejected candidate, or the piles turned into a new stock.
+        if (!oldState.Deck.Contains(slot) && newState.Deck.Contains(slot))
+        {
+            MoveToDeck(newState, animate);
+        }
+        int hand = HandOf(newState);
+        // The knock ends the deal: every hand turns face up.
+        if (move is Knock && hand >= 0)
+        {
+            cardBase.SetShown(true, animate);
+            MoveToHand(newState, hand, player, animate);
+        }
+        if (hand < 0)
+        {
+            SetHighlight(newState, player);
+            return;
+        }
+        // Every visible hand is laid out again in its new melded order.
+        if (cardBase.Shown)
+        {
+            MoveToHand(newState, hand, player, animate);
+        }
+        SetHighlight(newState, player);
+    }
+
+    private void Place(NuukRummy oldState, Move move, NuukRummy newState, int player, Gamemode.Animate animate)
+    {
+        switch (move)
+        {
+            case RevealJoker when slot == newState.Joker:
+                MoveToJoker(animate);
+                return;
+            // Accepting reshuffles the stock, so every stock card takes its new place.
+            case AcceptJoker when newState.Deck.Contains(slot):
+                MoveToDeck(newState, animate);
+                return;
+            case DrawDeck when oldState.Deck.Contains(slot) && !newState.Deck.Contains(slot):
+                MoveToHand(newState, oldState.CurrentPlayer, player, animate);
+                return;
+            case DrawDicard draw when oldState.Discards[draw.player] is { Count: > 0 } pile && pile[^1] == slot:
+                MoveToHand(newState, oldState.CurrentPlayer, player, animate);
+                return;
+            case Discard discard when discard.card == card:
+                MoveToDiscard(oldState.CurrentPlayer, animate);
+                return;
+        }
+    }
+
+    /// <summary>On the viewer's turn, grey unless a tap on the card submits a legal move; white otherwise.</summary>
+    public void SetHighlight(NuukRummy state, int player)
+    {
+        if (cardBase is null)
+        {
+            return;
+        }
+        if (state.GameOver || player != state.CurrentPlayer)
+        {
+            cardBase.SetHighlight(true);
+            return;
+        }
+        bool legal = false;
+        if (clickMove is not null)
+        {
+            foreach (Move move in state.Moves)
+            {
+                if (move.MoveID == clickMove)
+                {
+                    legal = true;
+                    break;
+                }
+            }
+        }
+        cardBase.SetHighlight(legal);
+    }
+
+    /// <summary>Face down on the stock, the top card drawn above the rest; any stock card draws the top one.</summary>
+    public void MoveToDeck(NuukRummy state, Gamemode.Animate animate)
+    {
+        if (Game?.Deck is not { } deck || cardBase is null)
+        {
+            return;
+        }
+        cardBase.SetShown(false, animate);
+        cardBase.SetStack(deck, -state.Deck.IndexOf(slot), animate);
+        clickMove = drawDeckId;
+    }
+
+    /// <summary>Face up on top of a seat's pile; only the top card of another seat's pile can be drawn.</summary>
+    public void MoveToDiscard(int discard, Gamemode.Animate animate)
+    {
+        if (Game is not { } game || discard < 0 || discard >= game.Discards.Count || cardBase is null)
+        {
+            return;
+        }
+        SceneObject pile = game.Discards[discard];
+        cardBase.SetShown(true, animate);
+        cardBase.SetStack(pile, CardsOn(pile), animate);
+        clickMove = new DrawDicard(discard, card).MoveID;
+    }
+
+    /// <summary>Face up on the joker spot, under everything; a tap there does nothing.</summary>
+    public void MoveToJoker(Gamemode.Animate animate)
+    {
+        if (Game?.Joker is not { } jokerSpot || cardBase is null)
+        {
+            return;
+        }
+        cardBase.SetShown(true, animate);
+        cardBase.SetStack(jokerSpot, CardsOn(jokerSpot) - 100, animate);
+        clickMove = null;
+    }
+
+    /// <summary>
+    /// Into a hand: face up for the viewer (every hand without a human seat, every hand once the deal
+    /// is over), in melded order; hidden cards all share one place so that it tells nothing.
+    /// </summary>
+    public void MoveToHand(NuukRummy state, int hand, int player, Gamemode.Animate animate)
+    {
+        if (Game is not { } game || hand < 0 || hand >= game.Hands.Count || cardBase is null)
+        {
+            return;
+        }
+        bool shown = hand == player || player < 0 || state.GameOver;
+        cardBase.SetShown(shown, animate);
+        float sort = 0;
+        if (shown)
+        {
+            Card[] melded = state.GetMeldedHand(hand, out _, out _, out _);
+            sort = Array.IndexOf(melded, card);
+        }
+        cardBase.SetHand(game.Hands[hand], sort, animate);
+        clickMove = new Discard(card, 0).MoveID;
+    }
+
+    /// <summary>Offers what the card's place stands for; the table refuses it unless it is the viewer's legal move now.</summary>
+    public void Click()
+    {
+        if (clickMove is not null)
+        {
+            TryMove(clickMove);
+        }
+    }
+
+    /// <summary>How many other cards lie on the pile already.</summary>
+    private int CardsOn(SceneObject pile)
+    {
+        int count = 0;
+        foreach (NuukRummyCard other in pile.GetComponentsInChildren<NuukRummyCard>(includeInactive: true))
+        {
+            if (other != this)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The lowest seat whose hand holds this card's slot, -1 when none does.</summary>
+    private int HandOf(NuukRummy state)
+    {
+        for (int seat = 0; seat < state.Hands.Length; seat++)
+        {
+            if (state.Hands[seat].Contains(slot))
+            {
+                return seat;
+            }
+        }
+        return -1;
+    }
+}
