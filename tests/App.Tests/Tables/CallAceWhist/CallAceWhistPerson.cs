@@ -104,10 +104,14 @@ public sealed class CallAceWhistPerson : IDisposable
         Host.TapWorld(card.SceneObject.Position - card.SceneObject.Right * ShowingStripCentre * card.SceneObject.LossyScale.X);
     }
 
-    /// <summary>At its place, at its size and done turning over.</summary>
+    /// <summary>
+    /// At its place, at its size and done turning over: a flip begins a frame after the card lands
+    /// at full width with its old side up, so the side it shows is checked, not its width alone.
+    /// </summary>
     private static bool Settled(CallAceWhistCard card) =>
         Vector3.Distance(card.SceneObject.Position, card.cardBase!.TargetPosition) < 0.01f
-        && Vector3.Distance(card.SceneObject.LocalScale, Vector3.One) < 0.01f;
+        && Vector3.Distance(card.SceneObject.LocalScale, Vector3.One) < 0.01f
+        && card.cardBase.spriteRenderer!.Sprite == (card.cardBase.Shown ? card.cardBase.ShownSprite : card.cardBase.BackSprite);
 
     /// <summary>Taps the visible button that shows the move's name.</summary>
     public void TapMove(string moveId)
