@@ -23,6 +23,7 @@ public sealed class FrenchTarotPlayTests
         public int bids;
         public int declared;
         public readonly List<string> rows = [];
+        public int cardsDue;
 
         public void PlayMatch()
         {
@@ -117,6 +118,9 @@ public sealed class FrenchTarotPlayTests
         private void DealOver(Deal state)
         {
             deals++;
+            // A deal someone bid is played out, however the chien went: every seat plays its whole hand.
+            cardsDue += state.Declarer < 0 ? 0 : Deal.HAND;
+            Assert.True(cardsPlayed == cardsDue, $"the person played {cardsPlayed} of the {cardsDue} cards dealt to it in the deals played so far");
             for (int seat = 0; seat < Deal.PLAYERS; seat++)
             {
                 Assert.Matches(@"^-?[0-9.]+ pts \([+-]", person.ScoreText(seat));
@@ -161,7 +165,9 @@ public sealed class FrenchTarotPlayTests
         Assert.Equal(Deal.ROUNDS - 1, end.Round);
         Assert.True(player.deals >= Deal.ROUNDS);
         Assert.True(player.bids > 0);
-        Assert.True(player.cardsPlayed >= Deal.HAND * Deal.ROUNDS - 6, $"the person played only {player.cardsPlayed} cards");
+        // Only the last counted deal, when passed out, is not dealt again: the others are all played.
+        Assert.True(player.cardsDue >= Deal.HAND * (Deal.ROUNDS - 1), $"only {player.cardsDue / Deal.HAND} deals were played");
+        Assert.Equal(player.cardsDue, player.cardsPlayed);
         Assert.Equal(0, player.cardsLaidAside % 6);
         Gamemode.Stats stats = table.GetStats(difficulty);
         Assert.Equal(1, stats.GamesPlayed.Val);
