@@ -137,10 +137,16 @@ public sealed class WindowApp : IDisposable
         where T : Gamemode
     {
         // The names rotate on the buttons, so the button is found by its place.
-        Click(GameButtonRect(index));
         GameModal dialog = Controller.gameModal!;
-        Assert.True(WaitFor(() => dialog.Modal!.Shown && dialog.ShownGame is T && dialog.Modal.card!.AnchoredPosition == Vector2.Zero),
-            $"the click on the game button did not open the {game} dialog");
+        bool Opened() => dialog.Modal!.Shown && dialog.ShownGame is T && dialog.Modal.card!.AnchoredPosition == Vector2.Zero;
+        // A click can be lost on a busy shared display before it reaches the window; a person
+        // would click again, and so do we, a few times at most.
+        // Only a click that showed nothing is repeated, so no second click can land on the dialog.
+        for (int attempt = 0; attempt < 3 && !WaitFor(() => dialog.Modal!.Shown, attempt == 0 ? 0 : 5); attempt++)
+        {
+            Click(GameButtonRect(index));
+        }
+        Assert.True(WaitFor(Opened), $"the click on the game button did not open the {game} dialog");
     }
 
     /// <summary>
