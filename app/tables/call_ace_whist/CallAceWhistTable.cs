@@ -14,26 +14,26 @@ using GameIcons = CardTable.Art.GameIcons;
 public static class CallAceWhistTable
 {
     /// <summary>Opponents' hands are smaller: as a rule only their backs show.</summary>
-    private const float OpponentHandScale = 0.7f;
+    private const float OpponentHandScale = TableLayout.OpponentHandScale;
 
     /// <summary>Won tricks are a pile beside the avatar; its top card is the only one that shows.</summary>
     private const float PileScale = 0.5f;
 
     private const float ExchangeScale = 0.8f;
 
-    private const float LabelSize = 0.3f;
+    private const float LabelSize = TableLayout.LabelSize;
 
     /// <summary>Above the cards (0 to 54), with the avatars, under the bubbles.</summary>
-    private const int LabelSortingOrder = 110;
+    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
 
-    private static readonly Colour LabelColour = Colour.FromBytes(255, 244, 214);
+    private static readonly Colour LabelColour = TableLayout.LabelColour;
 
-    public static readonly Vector3[] HandPlaces = [new(0, -3.75f, 0), new(-7.75f, 0.2f, 0), new(0, 3.95f, 0), new(7.75f, 0.2f, 0)];
+    public static readonly Vector3[] HandPlaces = TableLayout.RingHandPlaces;
 
     /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
-    private static readonly float[] HandAngles = [0, -90, 180, 90];
+    private static readonly float[] HandAngles = TableLayout.RingHandAngles;
 
-    public static readonly Vector3[] TrickPlaces = [new(0, -1.05f, 0), new(-1.55f, 0.15f, 0), new(0, 1.35f, 0), new(1.55f, 0.15f, 0)];
+    public static readonly Vector3[] TrickPlaces = TableLayout.RingTrickPlaces;
 
     /// <summary>The exchange is gone before the first trick, so it may share the middle with the trick spots.</summary>
     public static readonly Vector3 ExchangePlace = new(0, 1.8f, 0);

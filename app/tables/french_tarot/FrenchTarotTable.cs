@@ -14,7 +14,7 @@ using GameIcons = CardTable.Art.GameIcons;
 /// </summary>
 public static class FrenchTarotTable
 {
-    private const float OpponentHandScale = 0.7f;
+    private const float OpponentHandScale = TableLayout.OpponentHandScale;
 
     /// <summary>Collected cards are a pile; its top card is the only one that shows.</summary>
     private const float PileScale = 0.5f;
@@ -25,14 +25,14 @@ public static class FrenchTarotTable
     private const float ScoreCardsScale = 0.6f;
 
     /// <summary>Above the cards (0 to 77), with the avatars.</summary>
-    private const int LabelSortingOrder = 110;
+    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
 
-    private static readonly Colour ScoreColour = Colour.FromBytes(255, 244, 214);
+    private static readonly Colour ScoreColour = TableLayout.LabelColour;
 
     private static readonly Vector3[] HandPlaces = [new(0, -3.7f, 0), new(-7.75f, 0.2f, 0), new(0, 4.0f, 0), new(7.75f, 0.2f, 0)];
 
     /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
-    private static readonly float[] HandAngles = [0, -90, 180, 90];
+    private static readonly float[] HandAngles = TableLayout.RingHandAngles;
 
     private static readonly Vector3[] TrickPlaces = [new(0, -1.1f, 0), new(-1.6f, 0.15f, 0), new(0, 1.35f, 0), new(1.6f, 0.15f, 0)];
 

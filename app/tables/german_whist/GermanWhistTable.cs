@@ -12,17 +12,17 @@ using GameIcons = CardTable.Art.GameIcons;
 public static partial class GermanWhistTable
 {
     /// <summary>The opponent's hand is smaller: only its backs show.</summary>
-    private const float OpponentHandScale = 0.7f;
+    private const float OpponentHandScale = TableLayout.OpponentHandScale;
 
     /// <summary>Taken tricks are a pile; only its top card shows.</summary>
     private const float PileScale = 0.5f;
 
-    private const float LabelSize = 0.3f;
+    private const float LabelSize = TableLayout.LabelSize;
 
     /// <summary>Above the cards (hands from 0, the stock up to 50), with the avatars.</summary>
-    private const int LabelSortingOrder = 110;
+    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
 
-    private static readonly Colour LabelColour = Colour.FromBytes(255, 244, 214);
+    private static readonly Colour LabelColour = TableLayout.LabelColour;
 
     private static readonly Vector3[] HandPlaces = [new(0, -3.75f, 0), new(0, 3.95f, 0)];
 

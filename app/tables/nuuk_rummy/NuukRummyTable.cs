@@ -12,25 +12,25 @@ using GameIcons = CardTable.Art.GameIcons;
 public static partial class NuukRummyTable
 {
     /// <summary>Opponents' hands are smaller: mostly their backs show.</summary>
-    private const float OpponentHandScale = 0.7f;
+    private const float OpponentHandScale = TableLayout.OpponentHandScale;
 
     /// <summary>Piles, the stock and the joker show one card each; slightly smaller than the hand's.</summary>
     private const float PileScale = 0.8f;
 
-    private const float LabelSize = 0.3f;
+    private const float LabelSize = TableLayout.LabelSize;
 
     private const float CardWidth = 1.33f;
     private const float CardHeight = 1.87f;
 
     /// <summary>Above every card (piles count up from 0, hands are laid out from 0).</summary>
-    private const int LabelSortingOrder = 110;
+    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
 
-    private static readonly Colour LabelColour = Colour.FromBytes(255, 244, 214);
+    private static readonly Colour LabelColour = TableLayout.LabelColour;
 
-    private static readonly Vector3[] HandPlaces = [new(0, -3.75f, 0), new(-7.75f, 0.2f, 0), new(0, 3.95f, 0), new(7.75f, 0.2f, 0)];
+    private static readonly Vector3[] HandPlaces = TableLayout.RingHandPlaces;
 
     /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
-    private static readonly float[] HandAngles = [0, -90, 180, 90];
+    private static readonly float[] HandAngles = TableLayout.RingHandAngles;
 
     /// <summary>Each pile lies between its seat's hand and the middle, so that it reads as that player's.</summary>
     private static readonly Vector3[] DiscardPlaces = [new(0, -1.55f, 0), new(-3.3f, 0.3f, 0), new(0, 2.15f, 0), new(3.3f, 0.3f, 0)];

@@ -13,24 +13,24 @@ using GameIcons = CardTable.Art.GameIcons;
 public static partial class OhHellTable
 {
     /// <summary>Opponents' hands are smaller: as a rule only their backs show.</summary>
-    private const float OpponentHandScale = 0.7f;
+    private const float OpponentHandScale = TableLayout.OpponentHandScale;
 
     /// <summary>Won tricks and the undealt cards are piles; only the top card shows.</summary>
     private const float PileScale = 0.5f;
 
-    private const float LabelSize = 0.3f;
+    private const float LabelSize = TableLayout.LabelSize;
 
     /// <summary>Above the cards (0 to 51), with the avatars.</summary>
-    private const int LabelSortingOrder = 110;
+    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
 
-    private static readonly Colour LabelColour = Colour.FromBytes(255, 244, 214);
+    private static readonly Colour LabelColour = TableLayout.LabelColour;
 
-    private static readonly Vector3[] HandPlaces = [new(0, -3.75f, 0), new(-7.75f, 0.2f, 0), new(0, 3.95f, 0), new(7.75f, 0.2f, 0)];
+    private static readonly Vector3[] HandPlaces = TableLayout.RingHandPlaces;
 
     /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
-    private static readonly float[] HandAngles = [0, -90, 180, 90];
+    private static readonly float[] HandAngles = TableLayout.RingHandAngles;
 
-    private static readonly Vector3[] TrickPlaces = [new(0, -1.05f, 0), new(-1.55f, 0.15f, 0), new(0, 1.35f, 0), new(1.55f, 0.15f, 0)];
+    private static readonly Vector3[] TrickPlaces = TableLayout.RingTrickPlaces;
 
     /// <summary>Each pile lies beside its seat's avatar, on the side of the middle, so that it reads as that player's.</summary>
     private static readonly Vector3[] PilePlaces = [new(-4.3f, -3.75f, 0), new(-4.05f, 0.55f, 0), new(-4.3f, 4.05f, 0), new(4.05f, 0.55f, 0)];

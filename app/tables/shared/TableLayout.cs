@@ -4,6 +4,30 @@ using CardTable.Host;
 /// <summary>The world-space furniture of a table: the seats' anchors for cards, and its labels.</summary>
 internal static class TableLayout
 {
+    /// <summary>Opponents' hands are smaller: as a rule only their backs show.</summary>
+    public const float OpponentHandScale = 0.7f;
+
+    /// <summary>The height of the seats' lines on the felt, in world units.</summary>
+    public const float LabelSize = 0.3f;
+
+    /// <summary>Above the cards (0 to 51), with the avatars.</summary>
+    public const int LabelSortingOrder = 110;
+
+    /// <summary>The warm white of the seats' lines, readable on the felt.</summary>
+    public static readonly Colour LabelColour = Colour.FromBytes(255, 244, 214);
+
+    /// <summary>
+    /// Four seats round the table in playing order: the human at the bottom, seat 1 on the left,
+    /// seat 2 across, seat 3 on the right, each hand along its edge in the 17.8 × 10 view.
+    /// </summary>
+    public static readonly Vector3[] RingHandPlaces = [new(0, -3.75f, 0), new(-7.75f, 0.2f, 0), new(0, 3.95f, 0), new(7.75f, 0.2f, 0)];
+
+    /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
+    public static readonly float[] RingHandAngles = [0, -90, 180, 90];
+
+    /// <summary>Each seat's trick spot next to the middle, on its side.</summary>
+    public static readonly Vector3[] RingTrickPlaces = [new(0, -1.05f, 0), new(-1.55f, 0.15f, 0), new(0, 1.35f, 0), new(1.55f, 0.15f, 0)];
+
     /// <summary>One anchor per seat, named after it, each turned and scaled as the seat wants.</summary>
     public static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
     {

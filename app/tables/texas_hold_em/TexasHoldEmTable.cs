@@ -45,9 +45,9 @@ public static class TexasHoldEmTable
     private static readonly Vector3 RoundPlace = new(0, BoardY, 0);
 
     /// <summary>Above the cards (0 to 51) and the chips, under the avatars' bubbles.</summary>
-    private const int LabelSortingOrder = 110;
+    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
 
-    public static readonly Colour HintColour = Colour.FromBytes(255, 244, 214);
+    public static readonly Colour HintColour = TableLayout.LabelColour;
 
     /// <summary>The avatars' on-turn gold: a winner's line stands out the same way.</summary>
     public static readonly Colour WinnerColour = AvatarLook.TurnColor;
