@@ -106,7 +106,7 @@ public sealed class MainMenuWindowTests
         using Process process = Process.Start(start)!;
         try
         {
-            string window = XDo.FindWindow("Card Table", 30);
+            string window = XDo.FindWindow("Card Table", 90);
             Assert.False(string.IsNullOrEmpty(window));
             Thread.Sleep(1500);
             Assert.False(process.HasExited, "the app closed by itself");

@@ -117,6 +117,7 @@ public sealed partial class CallAceWhistMatchTests
             Move chosen = state.FindMove(choice)!;
             int before = table.SavedMoves().Length;
             table.TapMove(choice);
+            Assert.True(table.Host.RunUntil(() => table.SavedMoves().Length > before, 2), $"the button for {choice} took no move");
             Assert.Equal(choice, table.SavedMoves()[before]);
             if (bidding && table.State.CurrentStage == Deal.Stage.Bidding)
             {
