@@ -252,7 +252,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
                 }
                 // Maybe a full disk, or a file another program holds for a moment: the values are still
                 // in memory, and a later try may succeed.
-                ReportOnce($"Couldn't save the store in {Folder}: {e.Message}; trying again shortly.");
+                ReportOnce($"Couldn't save the store in {Folder}: {Reason(e)}; trying again shortly.");
                 RetryLater();
             }
             catch (Exception e)
@@ -304,7 +304,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         }
         if (e is UnauthorizedAccessException || e.HResult is ReadOnlyFileSystem or WriteProtected)
         {
-            return e.Message;
+            return Reason(e);
         }
         return null;
     }
@@ -384,7 +384,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            problem = Reason(e);
         }
         Log.Error($"The store file {path} is damaged: {problem}.");
         if (!IsReadOnly)
@@ -409,7 +409,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Couldn't move the damaged file {path} aside: {e.Message}");
+            Log.Error($"Couldn't move the damaged file {path} aside: {Reason(e)}.");
         }
     }
 
@@ -429,10 +429,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The data folder {folder} cannot be written ({e.Message}); changes are kept in memory only.");
+            Log.Error($"The data folder {folder} cannot be written ({Reason(e)}); changes are kept in memory only.");
             return null;
         }
     }
+
+    /// <summary>The system's message without its closing full stop, to go inside a sentence of the store's own.</summary>
+    private static string Reason(Exception e) => e.Message.TrimEnd('.', ' ');
 
     /// <summary>
     /// Whether another process holds the lock file: then even a shared open for reading is refused. A

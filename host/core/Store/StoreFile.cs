@@ -94,7 +94,7 @@ internal static class StoreFile
         }
         catch (JsonException e)
         {
-            problem = $"it is not well-formed JSON ({e.Message})";
+            problem = $"it is not well-formed JSON ({e.Message.TrimEnd('.')})";
             return null;
         }
     }
