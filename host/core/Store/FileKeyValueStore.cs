@@ -302,7 +302,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         {
             return $"{blocked} is a folder, where the store keeps a file";
         }
-        if (e is UnauthorizedAccessException || e.HResult is ReadOnlyFileSystem or WriteProtected)
+        // Denied access is the folder's permissions on Unix; on Windows it is also what a file that a virus
+        // scanner holds for a moment gives, so there it counts among the failures worth another try.
+        if ((e is UnauthorizedAccessException && !OperatingSystem.IsWindows()) || e.HResult is ReadOnlyFileSystem or WriteProtected)
         {
             return Reason(e);
         }
