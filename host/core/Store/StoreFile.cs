@@ -65,11 +65,11 @@ internal static class StoreFile
         {
             if (key.Length > MaxTextLength)
             {
-                return $"a key of {key.Length} characters is longer than the {MaxTextLength} the store keeps";
+                return string.Create(CultureInfo.InvariantCulture, $"a key of {key.Length} characters is longer than the {MaxTextLength} the store keeps");
             }
             if (value.Kind == StoreKind.String && value.Text!.Length > MaxTextLength)
             {
-                return $"the value of \"{Shown(key)}\" has {value.Text.Length} characters, more than the {MaxTextLength} the store keeps";
+                return string.Create(CultureInfo.InvariantCulture, $"the value of \"{Shown(key)}\" has {value.Text.Length} characters, more than the {MaxTextLength} the store keeps");
             }
         }
         return null;
@@ -108,7 +108,7 @@ internal static class StoreFile
             || !root.TryGetProperty("format", out JsonElement format) || !format.TryGetInt32(out int f) || f != Format
             || !root.TryGetProperty("values", out JsonElement entries) || entries.ValueKind != JsonValueKind.Object)
         {
-            problem = $"it is not a store file of format {Format}";
+            problem = string.Create(CultureInfo.InvariantCulture, $"it is not a store file of format {Format}");
             return null;
         }
         var values = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
@@ -121,7 +121,7 @@ internal static class StoreFile
             }
             if (ReadValue(entry.Value) is not { } value)
             {
-                problem = $"the value of \"{Shown(key)}\" is not a valid string, int or float of at most {MaxTextLength} characters";
+                problem = string.Create(CultureInfo.InvariantCulture, $"the value of \"{Shown(key)}\" is not a valid string, int or float of at most {MaxTextLength} characters");
                 return null;
             }
             values[key] = value;
