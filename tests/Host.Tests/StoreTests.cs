@@ -91,6 +91,10 @@ public sealed class StoreTests
     [InlineData("garbage")]
     [InlineData("empty")]
     [InlineData("wrong format")]
+    [InlineData("invalid UTF-8 in a string")]
+    [InlineData("invalid UTF-8 in a key")]
+    [InlineData("half a surrogate pair")]
+    [InlineData("a string over the limit")]
     public void ADamagedMainFileIsKeptAsideAndTheBackupIsUsed(string damage)
     {
         using var folder = new TempFolder();
@@ -107,12 +111,18 @@ public sealed class StoreTests
             "cut short" => good[..(good.Length / 2)],
             "garbage" => [0x00, 0xFF, 0x13, 0x37],
             "empty" => [],
-            _ => System.Text.Encoding.UTF8.GetBytes("{\"format\":99,\"values\":{}}"),
+            "wrong format" => Utf8("{\"format\":99,\"values\":{}}"),
+            "invalid UTF-8 in a string" => [.. Utf8("{\"format\":1,\"values\":{\"player_name\":{\"string\":\"a"), 0xC3, 0x28, .. Utf8("b\"}}}")],
+            "invalid UTF-8 in a key" => [.. Utf8("{\"format\":1,\"values\":{\"gen"), 0xFF, .. Utf8("\":{\"int\":3}}}")],
+            "half a surrogate pair" => Utf8("{\"format\":1,\"values\":{\"player_name\":{\"string\":\"\\ud800\"}}}"),
+            _ => Utf8($"{{\"format\":1,\"values\":{{\"log\":{{\"string\":\"{new string('x', StoreFile.MaxTextLength + 1)}\"}}}}}}"),
         };
         File.WriteAllBytes(main, damaged);
 
+        using var host = new HeadlessHost();
         using (var store = new FileKeyValueStore(folder.Path))
         {
+            Assert.True(host.Scene.Log.Contains(LogLevel.Error, "is damaged"));
             Assert.Equal(StoreSource.Backup, store.Source);
             Assert.Equal(1, store.GetInt("gen"));
             store.Save();
@@ -121,6 +131,49 @@ public sealed class StoreTests
         string aside = Assert.Single(Directory.GetFiles(folder.Path, "store.json.damaged-*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Equal(1, ReadInt(main, "gen"));
+    }
+
+    [Fact]
+    public void AFileFarLargerThanTheStoreWritesIsRefusedUnread()
+    {
+        using var folder = new TempFolder();
+        using (var file = File.Create(folder.File(FileKeyValueStore.MainFileName)))
+        {
+            file.SetLength(StoreFile.MaxFileBytes + 1);
+        }
+
+        using var host = new HeadlessHost();
+        using var store = new FileKeyValueStore(folder.Path);
+
+        Assert.Equal(StoreSource.Empty, store.Source);
+        Assert.True(host.Scene.Log.Contains(LogLevel.Error, "more than the"));
+        Assert.Single(Directory.GetFiles(folder.Path, "store.json.damaged-*"));
+    }
+
+    [Fact]
+    public void AValueTooLongToWriteIsReportedOnceKeptInMemoryAndTheFileKeepsTheLastStateThatFitted()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost();
+        using var store = new FileKeyValueStore(folder.Path);
+        store.SetInt("games", 1);
+        store.Save();
+        string huge = new('x', StoreFile.MaxTextLength + 1);
+
+        store.SetString("log", huge);
+        store.SetInt("games", 2);
+        store.Save();
+        store.SetInt("games", 3);
+        store.Save();
+
+        Assert.Equal((huge, 3), (store.GetString("log"), store.GetInt("games")));
+        Assert.Single(host.Scene.Log.Snapshot(), e => e.Level == LogLevel.Error && e.Message.Contains("\"log\" has", StringComparison.Ordinal));
+        Assert.Equal(1, ReadInt(store.MainPath, "games"));
+
+        store.DeleteKey("log");
+        store.Save();
+        Assert.Equal(3, ReadInt(store.MainPath, "games"));
+        Assert.True(host.Scene.Log.Contains(LogLevel.Info, "saved again"));
     }
 
     [Fact]
@@ -178,6 +231,8 @@ public sealed class StoreTests
             Environment.SetEnvironmentVariable(DataFolder.Variable, before);
         }
     }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     private static int ReadInt(string path, string key)
     {
