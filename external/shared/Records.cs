@@ -59,6 +59,21 @@ public static class Records
         }
     }
 
+    /// <summary>
+    /// A play the rules allow only to a seat without certain cards (not following suit, leading
+    /// a suit that may not be led yet) shows that none of them is left in the seat's hand.
+    /// </summary>
+    public static void ExcludeFromHand<T>(HandSet hand, IEnumerable<T> cards, List<object[]> excluded) where T : struct
+    {
+        foreach (T card in cards)
+        {
+            foreach (int slot in hand)
+            {
+                excluded.Add(Of(slot, card));
+            }
+        }
+    }
+
     /// <summary>One observation per slot, in the given order, from the typed cards; too few cards fail the step.</summary>
     public static void ObserveEach<T>(IEnumerable<int> slots, Queue<T> typed, List<object[]> observed) where T : struct
     {
