@@ -84,8 +84,10 @@ public class OhHellExternal : Game<OhHell>
         HandSet own = State.Hands[mover];
         Queue<Card> typed = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(own), Deck);
         Card card = typed.Dequeue();
-        // The seat held the card, and one that does not follow holds none of the led suit: so
-        // every layout drawn for the play allows it, and one that cannot be refuses it.
+        // The seat held the card (the deck's other cards may lie in no slot, so it is placed in
+        // the hand), and one that does not follow holds none of the led suit: so every layout
+        // drawn for the play allows it, and one that cannot be refuses it.
+        Records.ObserveInHand(SharedInfoSet(), own, card, observed);
         Records.ExcludeOutsideHand(State.Cards.Length, own, card, excluded);
         if (State.Trick.Count > 0 && card.suit != LeadSuit)
         {
