@@ -95,7 +95,6 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
                 Follow(pending, pendingMover);
             }
         }
-        System.IO.File.WriteAllText("/tmp/exp/stuck.txt", string.Join("", Channel.Written.TakeLast(80).Select(w => w.Id + ": " + w.Text.TrimEnd() + "\n")));
         Assert.Fail("The deal did not end.");
     }
 
