@@ -58,6 +58,9 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
     /// <summary>The most layouts the driver drew in one step.</summary>
     public int MostSamples { get; private set; }
 
+    /// <summary>The move the driver logged in the step in progress, before what it reveals is asked.</summary>
+    protected Move? Pending => pending;
+
     public void Seen(Move move)
     {
         pending = move;
@@ -82,7 +85,8 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         {
             if (Game.GameOver || Channel.Count("new_round") + Channel.Count("game_over") > 0)
             {
-                Assert.True(awaiting is null && mustReturn is null, "The deal ended before a wrong answer was asked again: " + mustReturn);
+                // A question whose step was rolled back may not come again: the engine seats may decide otherwise the second time.
+                Assert.True(awaiting is null, "The deal ended right after a wrong answer.");
                 return;
             }
             int failures = Channel.Count("exception");

@@ -359,7 +359,7 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
         }
         if (prompt == "Who's the partner?")
         {
-            var ace = new French.Card(French.Rank.Ace, Truth.PartnerAce);
+            var ace = new French.Card(French.Rank.Ace, ((CAW.DeclareAce)Pending!).suit);
             return Pick(Seats[Enumerable.Range(0, 4).First(seat => Truth.Hands[seat].Any(s => Truth.Cards[s] == ace))]);
         }
         if (prompt.StartsWith("Did ", StringComparison.Ordinal))
