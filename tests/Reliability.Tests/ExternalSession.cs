@@ -27,6 +27,7 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
     private int listKind;
     private int playKind;
     private int choiceKind;
+    private int revokes;
     private (string Prompt, string Identifier, string Answer, int Refusals, int Questions)? awaiting;
     private string? mustReturn;
     private Move? pending;
@@ -187,6 +188,12 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
     private string? NextCardWrong(string prompt, string right)
     {
         int mover = PersonPlaying(prompt);
+        // Breaking the rules is rare to be able to tell, so it is tried whenever it can be.
+        if (mover >= 0 && revokes < 3 && Revoke(mover) is string revoke && revoke != right)
+        {
+            revokes++;
+            return revoke;
+        }
         Func<string, int, string?>[] kinds = mover >= 0 ? PlayWrongs : ListWrongs;
         ref int next = ref (mover >= 0 ? ref playKind : ref listKind);
         for (int tried = 0; tried < kinds.Length; tried++)
@@ -324,6 +331,12 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
 
     /// <summary>A card an engine seat holds at the table.</summary>
     protected abstract TCard? EngineCard();
+
+    /// <summary>
+    /// A card of another suit when the engine seats know the mover still holds one of the led
+    /// suit (one they passed it): not following then breaks the rules; none when that is not so.
+    /// </summary>
+    protected virtual string? Revoke(int mover) => null;
 
     /// <summary>Whether the engine seats' knowledge lets the card lie in the mover's hand.</summary>
     protected abstract bool Possible(int mover, TCard card);

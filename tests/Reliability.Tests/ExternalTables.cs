@@ -167,6 +167,35 @@ internal abstract class FrenchTable<TState>(Func<ExternalSession<TState, French.
         return null;
     }
 
+    /// <summary>What the engine seats know together, in the driver's current state; none where nothing is played by suit.</summary>
+    protected virtual IInformationSet<French.Card>? Known => null;
+
+    protected virtual HandSet[] DriverHands => [];
+
+    protected virtual HandSet[] TrueHands => [];
+
+    protected virtual French.Card[] TrueCards => [];
+
+    protected virtual List<int> TrueTrick => [];
+
+    protected override string? Revoke(int mover)
+    {
+        if (Known is not IInformationSet<French.Card> known || TrueTrick.Count == 0)
+        {
+            return null;
+        }
+        French.Suit lead = TrueCards[TrueTrick[0]].suit;
+        // Anything may follow a joker lead.
+        if (lead == French.Suit.Joker)
+        {
+            return null;
+        }
+        bool holdsLead = DriverHands[mover].Any(slot =>
+            known.GetPossibilities(slot).ToArray() is [French.Card only] && only.suit == lead);
+        French.Card[] others = [.. TrueHands[mover].Select(slot => TrueCards[slot]).Where(card => card.suit != lead)];
+        return holdsLead && others.Length > 0 ? ExternalWords.Of(others[0]) : null;
+    }
+
     protected int PlayPrompt(string prompt, string ending) =>
         prompt.StartsWith("Which card did ", StringComparison.Ordinal) && prompt.EndsWith(ending, StringComparison.Ordinal)
             && !IsEngine(SeatIn(prompt)) ? SeatIn(prompt) : -1;
@@ -212,6 +241,16 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
     protected override IEnumerable<French.Card> Deck => Start.CardInfo[3].Options;
 
     public override int[] Score(OH.OhHell state) => state.Points;
+
+    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.CardInfo, Game.AiPerspectives);
+
+    protected override HandSet[] DriverHands => Game.State.Hands;
+
+    protected override HandSet[] TrueHands => Truth.Hands;
+
+    protected override French.Card[] TrueCards => Truth.Cards;
+
+    protected override List<int> TrueTrick => Truth.Trick;
 
     protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
 
@@ -295,6 +334,16 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
     protected override IEnumerable<French.Card> Deck => Start.publicInformationSet.Options;
 
     public override int[] Score(BL.BlackLady state) => state.Penalty;
+
+    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives);
+
+    protected override HandSet[] DriverHands => Game.State.Hands;
+
+    protected override HandSet[] TrueHands => Truth.Hands;
+
+    protected override French.Card[] TrueCards => Truth.Cards;
+
+    protected override List<int> TrueTrick => Truth.Trick;
 
     protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
 
@@ -383,6 +432,16 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
     protected override bool HasJokers => true;
 
     public override int[] Score(CAW.CallAceWhist state) => state.Points;
+
+    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives);
+
+    protected override HandSet[] DriverHands => Game.State.Hands;
+
+    protected override HandSet[] TrueHands => Truth.Hands;
+
+    protected override French.Card[] TrueCards => Truth.Cards;
+
+    protected override List<int> TrueTrick => Truth.Trick;
 
     protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
 
