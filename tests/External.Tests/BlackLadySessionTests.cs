@@ -38,6 +38,7 @@ public sealed class BlackLadySessionTests
     {
         { "a card already played", "played" },
         { "a card an engine seat holds", "engine" },
+        { "a lead other than the two of clubs by its holder", "lead" },
     };
 
     [Theory]
@@ -45,7 +46,7 @@ public sealed class BlackLadySessionTests
     public void APlayNoLayoutAllowsIsRefusedAndAskedAgain(string kind, string which)
     {
         using var session = new BlackLadySession(3, [false, true, false, true]);
-        session.Mistype(p => p == "Which card did North play?", () => session.WrongPlay(which));
+        session.Mistype(p => p is "Which card did North play?" or "Which card did South play?", () => session.WrongPlay(which));
 
         session.PlayDeal();
 
@@ -153,12 +154,18 @@ public sealed class BlackLadySessionTests
             throw new InvalidOperationException("The two of clubs is nowhere.");
         }
 
-        /// <summary>A card North cannot play now: one on the table, or one in East's hand; none until there is one.</summary>
+        /// <summary>A card the person to play cannot play now: one on the table, one in East's hand, or another lead than the two of clubs by its holder; none until there is one.</summary>
         public string? WrongPlay(string which)
         {
             if (which == "played")
             {
                 return Truth.Trick.Count > 0 ? Words.Of(Truth.Cards[Truth.Trick[0]]) : null;
+            }
+            // Every layout gives the named holder the two, so no layout lets it lead another card.
+            if (which == "lead")
+            {
+                Card[] hand = [.. Truth.Hands[Truth.CurrentPlayer].Select(s => Truth.Cards[s])];
+                return hand.Contains(BlackLady.TwoClubs) ? Words.Of(hand.First(c => c != BlackLady.TwoClubs)) : null;
             }
             return Words.Of(Truth.Cards[Truth.Hands[1].First()]);
         }
