@@ -63,8 +63,22 @@ public abstract partial class Game<TState>
     }
 
     /// <summary>
-    /// Draws layouts until the wanted move is legal: a card a seat played becomes legal once a
-    /// layout gives that seat the card. Ends early, with none, when an undo is asked for.
+    /// Layouts drawn for one move before it counts as one that no layout allows. A move the
+    /// knowledge already makes legal is found in the first layout; the bound is for moves whose
+    /// legality rests on more than a card's place (a knock needs a hand that melds), and keeps
+    /// an impossible answer from spinning: it is refused well within a second.
+    /// </summary>
+    public const int SampleLimit = 20_000;
+
+    /// <summary>Knowledge was applied after the current layout was drawn, so it may contradict it.</summary>
+    private bool layoutStale = true;
+
+    /// <summary>
+    /// A layout in which the wanted move is legal: the current one while nothing was learned
+    /// since it was drawn, else a bounded number of new ones. What the answer itself tells (the
+    /// seat held that card) is knowledge applied before, so the layouts drawn here already
+    /// honour it. None when an undo is asked for; a move that no layout allows fails the step,
+    /// which refuses the answer and asks again.
     /// </summary>
     protected Move? SampleForMove(string? moveId)
     {
@@ -72,19 +86,24 @@ public abstract partial class Game<TState>
         {
             return null;
         }
-        while (true)
+        if (!layoutStale && State.FindMove(moveId) is Move current)
         {
+            return current;
+        }
+        for (int attempt = 0; attempt < SampleLimit; attempt++)
+        {
+            if (undo)
+            {
+                return null;
+            }
             Sample();
             Move? found = State.FindMove(moveId);
             if (found is not null)
             {
                 return found;
             }
-            if (undo)
-            {
-                return null;
-            }
         }
+        throw new InvalidOperationException("No layout allows the move " + moveId + ".");
     }
 
     /// <summary>A layout consistent with what the engine seats know together; the cached moves were for the old one.</summary>
@@ -92,10 +111,12 @@ public abstract partial class Game<TState>
     {
         DoSampleShared(AiPerspectives);
         State.ClearCache();
+        layoutStale = false;
     }
 
     private void ApplyPublic(List<object[]> observed, List<object[]> excluded, List<object[]> merged)
     {
+        layoutStale |= observed.Count + excluded.Count + merged.Count > 0;
         foreach (object[] entry in observed)
         {
             ObservePublic(entry);
@@ -112,6 +133,7 @@ public abstract partial class Game<TState>
 
     private void ApplyPrivate(int perspective, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
     {
+        layoutStale |= observed.Count + excluded.Count + merged.Count > 0;
         foreach (object[] entry in observed)
         {
             ObservePrivate(perspective, entry);

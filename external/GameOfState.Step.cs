@@ -106,6 +106,7 @@ public abstract partial class Game<TState>
     {
         Clear();
         WriteLine("Undo!", string.Empty);
+        layoutStale = true;
         history.Pop();
         chatHistory.Pop();
         if (history.Count > 0)
@@ -134,6 +135,7 @@ public abstract partial class Game<TState>
     {
         Clear();
         WriteLine(FailureText, "exception");
+        layoutStale = true;
         if (history.Count > 0)
         {
             history.Pop();

@@ -31,7 +31,7 @@ public class BlackLadyExternal : Game<BlackLady>
     protected override void AskInitialInformation(int perspective, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
     {
         HandSet hand = State.Hands[perspective];
-        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[perspective]), SharedInfoSet().GetPossibilities(hand));
+        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[perspective]), SharedInfoSet().GetPossibilities(hand), Deck);
         Records.ObserveEach(hand, cards, observed);
     }
 
@@ -46,11 +46,44 @@ public class BlackLadyExternal : Game<BlackLady>
         if (State.Moves.Any(m => m is PlayCard))
         {
             int mover = State.CurrentPlayer;
-            Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(State.Hands[mover]));
-            return new PlayCard(cards.Dequeue(), 0).MoveID;
+            HandSet hand = State.Hands[mover];
+            Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(hand), Deck);
+            Card card = cards.Dequeue();
+            TellPlay(hand, card, excluded);
+            return new PlayCard(card, 0).MoveID;
         }
         return null;
     }
+
+    /// <summary>
+    /// What a person's play tells before any layout is drawn for it, so that every layout allows
+    /// it and one that cannot be is refused: the seat held the card, and the rule it passed.
+    /// </summary>
+    private void TellPlay(HandSet hand, Card card, List<object[]> excluded)
+    {
+        Records.ExcludeOutsideHand(State.Cards.Length, hand, card, excluded);
+        // Not following suit shows the seat holds none of the led suit.
+        if (State.Trick.Count > 0)
+        {
+            Suit lead = State.Cards[State.Trick[0]].suit;
+            if (card.suit != lead)
+            {
+                Records.ExcludeFromHand(hand, Deck.Where(c => c.suit == lead), excluded);
+            }
+            return;
+        }
+        // Leading a heart before hearts are broken shows a hand of nothing but hearts.
+        if (card.suit == Suit.Hearts && !HeartsBroken)
+        {
+            Records.ExcludeFromHand(hand, Deck.Where(c => c.suit != Suit.Hearts), excluded);
+        }
+    }
+
+    /// <summary>Some seat has taken a heart; the queen alone does not break hearts.</summary>
+    private bool HeartsBroken => State.RoundPenalty.Any(p => p > 0 && p != BlackLady.BLACK_LADY_PENALTY);
+
+    /// <summary>The 52 cards, no jokers.</summary>
+    private Card[] Deck => State.publicInformationSet.Options;
 
     protected override void AskMoveInformationPublic(Move move, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
     {
@@ -95,7 +128,7 @@ public class BlackLadyExternal : Game<BlackLady>
             return;
         }
         HandSet passed = State.Passed[PassesTo(perspective)];
-        Queue<Card> cards = Helper.GetFrenchCards("Which cards did " + Names[perspective] + " receive?", SharedInfoSet().GetPossibilities(passed));
+        Queue<Card> cards = Helper.GetFrenchCards("Which cards did " + Names[perspective] + " receive?", SharedInfoSet().GetPossibilities(passed), Deck);
         Records.ObserveEach(passed, cards, observed);
     }
 

@@ -36,7 +36,7 @@ public class CallAceWhistExternal : Game<CallAceWhist>
     private void AskCards(int seat, List<object[]> observed)
     {
         HandSet hand = State.Hands[seat];
-        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand));
+        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand), Deck);
         Records.ObserveEach(hand, cards, observed);
     }
 
@@ -61,11 +61,39 @@ public class CallAceWhistExternal : Game<CallAceWhist>
         }
         if (moves.Any(m => m is PlayCard))
         {
-            Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(State.Hands[mover]));
-            return new PlayCard(cards.Dequeue()).MoveID;
+            HandSet hand = State.Hands[mover];
+            Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(hand), Deck);
+            Card card = cards.Dequeue();
+            TellPlay(hand, card, excluded);
+            return new PlayCard(card).MoveID;
         }
         return null;
     }
+
+    /// <summary>
+    /// What a person's play tells before any layout is drawn for it, so that every layout allows
+    /// it and one that cannot be is refused: the seat held the card, and the rules it passed.
+    /// </summary>
+    private void TellPlay(HandSet hand, Card card, List<object[]> excluded)
+    {
+        Records.ExcludeOutsideHand(State.Cards.Length, hand, card, excluded);
+        Suit lead = State.Trick.Count == 0 ? Suit.None : State.Cards[State.Trick[0]].suit;
+        // Not following suit shows the seat holds none of the led suit; a joker lead asks for nothing.
+        if (lead is not (Suit.None or Suit.Joker) && card.suit != lead)
+        {
+            Records.ExcludeFromHand(hand, Deck.Where(c => c.suit == lead), excluded);
+        }
+        // The called ace's holder may neither lead a low card of its suit nor keep the ace back
+        // when that suit is led: such a card shows the seat lacks the ace.
+        Suit called = State.PartnerAce;
+        if (called != Suit.None && card.suit == called && card.rank != Rank.Ace && (lead == Suit.None || lead == called))
+        {
+            Records.ExcludeFromHand(hand, [new Card(Rank.Ace, called)], excluded);
+        }
+    }
+
+    /// <summary>The 52 cards and the jokers.</summary>
+    private Card[] Deck => State.PublicInformationSet.Options;
 
     protected override void AskMoveInformation(int perspective, Move move, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
     {
@@ -74,7 +102,7 @@ public class CallAceWhistExternal : Game<CallAceWhist>
             return;
         }
         List<int> pile = State.Exchange;
-        Queue<Card> cards = Helper.GetFrenchCards("Which cards did " + Names[perspective] + " pick up?", SharedInfoSet().GetPossibilities(pile));
+        Queue<Card> cards = Helper.GetFrenchCards("Which cards did " + Names[perspective] + " pick up?", SharedInfoSet().GetPossibilities(pile), Deck);
         Records.ObserveEach(pile, cards, observed);
     }
 
@@ -127,7 +155,7 @@ public class CallAceWhistExternal : Game<CallAceWhist>
     private void GetTourneeCandidate(int skip, List<object[]> observed)
     {
         List<int> pile = State.Exchange;
-        Queue<Card> cards = Helper.GetFrenchCards("What card was turned from the exchange?", SharedInfoSet().GetPossibilities(pile));
+        Queue<Card> cards = Helper.GetFrenchCards("What card was turned from the exchange?", SharedInfoSet().GetPossibilities(pile), Deck);
         observed.Add(Records.Of(pile[pile.Count - 1 - skip], cards.Dequeue()));
     }
 

@@ -35,7 +35,7 @@ public class NuukRummyExternal : Game<NuukRummy>
     protected override void AskInitialInformation(int perspective, List<object[]> observed, List<object[]> excluded, List<object[]> merged)
     {
         HandSet hand = State.Hands[perspective];
-        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[perspective]), SharedInfoSet().GetPossibilities(hand));
+        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[perspective]), SharedInfoSet().GetPossibilities(hand), AllCards);
         Records.ObserveEach(hand, cards, observed);
     }
 
@@ -51,13 +51,17 @@ public class NuukRummyExternal : Game<NuukRummy>
         {
             int mover = State.CurrentPlayer;
             string prompt = "Which card did " + Names[mover] + " discard? (None for knock)";
-            Queue<Card> cards = Helper.GetFrenchCards(prompt, SharedInfoSet().GetPossibilities(State.Hands[mover]));
+            HandSet hand = State.Hands[mover];
+            Queue<Card> cards = Helper.GetFrenchCards(prompt, SharedInfoSet().GetPossibilities(hand), AllCards);
             // Naming no card is how a knock is told.
             if (cards.Count == 0)
             {
                 return new Knock().MoveID;
             }
-            return new Discard(cards.Dequeue(), 0).MoveID;
+            Card card = cards.Dequeue();
+            // The seat held the card, so every layout drawn for the discard allows it.
+            Records.ExcludeOutsideHand(State.Cards.Length, hand, card, excluded);
+            return new Discard(card, 0).MoveID;
         }
         return null;
     }
@@ -71,7 +75,7 @@ public class NuukRummyExternal : Game<NuukRummy>
         }
         if (move is RevealJoker)
         {
-            Queue<Card> cards = Helper.GetFrenchCards("Which card is the joker candidate?", SharedInfoSet().GetPossibilities(State.Deck));
+            Queue<Card> cards = Helper.GetFrenchCards("Which card is the joker candidate?", SharedInfoSet().GetPossibilities(State.Deck), AllCards);
             observed.Add(Records.Of(State.Deck[0], cards.Dequeue()));
         }
     }
@@ -84,7 +88,7 @@ public class NuukRummyExternal : Game<NuukRummy>
             return;
         }
         int slot = NextStockSlot();
-        Queue<Card> cards = Helper.GetFrenchCards("Which card did " + Names[perspective] + " draw?", SharedInfoSet().GetPossibilities(StockToDraw()));
+        Queue<Card> cards = Helper.GetFrenchCards("Which card did " + Names[perspective] + " draw?", SharedInfoSet().GetPossibilities(StockToDraw()), AllCards);
         observed.Add(Records.Of(slot, cards.Dequeue()));
     }
 
@@ -117,6 +121,9 @@ public class NuukRummyExternal : Game<NuukRummy>
         }
         return refill;
     }
+
+    /// <summary>The 52 cards, no jokers (the stock is the state's Deck).</summary>
+    private Card[] AllCards => State.PublicInformationSet.Options;
 
     private string ChooseMoveID()
     {

@@ -26,6 +26,11 @@ public class OhHellExternal : Game<OhHell>
         return new OhHell(Questions.Seed(), dealer, Players, reversed);
     }
 
+    /// <summary>The 52 cards: no joker or other card can lie in any slot.</summary>
+    private Card[] Deck => State.CardInfo[Players].Options;
+
+    private Suit LeadSuit => State.Cards[State.Trick[0]].suit;
+
     private bool IsReversedDeal => OhHell.ROUNDS[State.Round] == 1 && State.LastCardOpen;
 
     protected override void CleanPublicInformationSet() => State.CardInfo[Players] = Fresh(State.CardInfo[Players]);
@@ -44,7 +49,7 @@ public class OhHellExternal : Game<OhHell>
         if (!IsReversedDeal)
         {
             HandSet hand = State.Hands[perspective];
-            Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[perspective]), SharedInfoSet().GetPossibilities(hand));
+            Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[perspective]), SharedInfoSet().GetPossibilities(hand), Deck);
             Records.ObserveEach(hand, cards, observed);
             return;
         }
@@ -56,7 +61,7 @@ public class OhHellExternal : Game<OhHell>
                 continue;
             }
             HandSet hand = State.Hands[seat];
-            Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand));
+            Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand), Deck);
             observed.Add(Records.Of(hand.First(), cards.Dequeue()));
         }
     }
@@ -77,9 +82,17 @@ public class OhHellExternal : Game<OhHell>
         }
         int mover = State.CurrentPlayer;
         HandSet own = State.Hands[mover];
-        Queue<Card> typed = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(own));
+        Queue<Card> typed = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(own), Deck);
         Card card = typed.Dequeue();
+        // The seat held the card (the deck's other cards may lie in no slot, so it is placed in
+        // the hand), and one that does not follow holds none of the led suit: so every layout
+        // drawn for the play allows it, and one that cannot be refuses it.
+        Records.ObserveInHand(SharedInfoSet(), own, card, observed);
         Records.ExcludeOutsideHand(State.Cards.Length, own, card, excluded);
+        if (State.Trick.Count > 0 && card.suit != LeadSuit)
+        {
+            Records.ExcludeFromHand(own, Deck.Where(c => c.suit == LeadSuit), excluded);
+        }
         return new PlayCard(card).MoveID;
     }
 
@@ -110,7 +123,7 @@ public class OhHellExternal : Game<OhHell>
             case PlayHiddenCard when Ai[State.CurrentPlayer]:
                 int mover = State.CurrentPlayer;
                 HandSet hand = State.Hands[mover];
-                Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(hand));
+                Queue<Card> cards = Helper.GetFrenchCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(hand), Deck);
                 observed.Add(Records.Of(hand.First(), cards.Dequeue()));
                 return;
         }

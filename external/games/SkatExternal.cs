@@ -39,7 +39,7 @@ public class SkatExternal : Game<Skat>
     private void AskHand(int seat, List<object[]> observed)
     {
         HandSet hand = State.Hands[seat];
-        Queue<Card> cards = Helper.GetAceTenCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand));
+        Queue<Card> cards = Helper.GetAceTenCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(hand), Deck);
         Records.ObserveEach(hand, cards, observed);
     }
 
@@ -59,11 +59,59 @@ public class SkatExternal : Game<Skat>
         if (moves.Any(m => m is PlayCard))
         {
             int mover = State.CurrentPlayer;
-            Queue<Card> cards = Helper.GetAceTenCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(State.Hands[mover]));
-            return new PlayCard(cards.Dequeue(), 0).MoveID;
+            HandSet hand = State.Hands[mover];
+            Queue<Card> cards = Helper.GetAceTenCards(Questions.PlayPrompt(Names[mover]), SharedInfoSet().GetPossibilities(hand), Deck);
+            Card card = cards.Dequeue();
+            TellPlay(hand, card, excluded);
+            return new PlayCard(card, 0).MoveID;
         }
         return null;
     }
+
+    /// <summary>
+    /// What a person's play tells before any layout is drawn for it, so that every layout allows
+    /// it and one that cannot be is refused: the seat held the card, and one that did not
+    /// follow holds none of the cards that would have.
+    /// </summary>
+    private void TellPlay(HandSet hand, Card card, List<object[]> excluded)
+    {
+        Records.ExcludeOutsideHand(State.Cards.Length, hand, card, excluded);
+        if (State.Trick.Count == 0)
+        {
+            return;
+        }
+        Card lead = State.Cards[State.Trick[0]];
+        Bid declaration = State.game;
+        if (!Follows(card, lead, declaration))
+        {
+            Records.ExcludeFromHand(hand, Deck.Where(c => Follows(c, lead, declaration)), excluded);
+        }
+    }
+
+    /// <summary>Whether the card answers the led card: in suit games jacks are trumps, in null games they keep their suit.</summary>
+    private static bool Follows(Card card, Card lead, Bid declaration)
+    {
+        // Null game: jacks belong to their suits.
+        if (declaration.isNull)
+        {
+            return card.suit == lead.suit;
+        }
+        bool isJack = card.rank == Rank.Jack;
+        // Grand and Ramsch: a led jack asks for a jack.
+        if (declaration.IsGrand)
+        {
+            return lead.rank == Rank.Jack ? isJack : !isJack && card.suit == lead.suit;
+        }
+        // Suit game: a led jack or trump asks for a trump, jacks included.
+        if (lead.rank == Rank.Jack || lead.suit == declaration.trump)
+        {
+            return isJack || card.suit == declaration.trump;
+        }
+        return !isJack && card.suit == lead.suit;
+    }
+
+    /// <summary>The 32 cards.</summary>
+    private Card[] Deck => State.PublicInformationSet.Options;
 
     private static bool IsDecision(Move move) =>
         move is Pass or Call or Respond or TakeSkat or DeclareSuit or DeclareAnnouncement;
@@ -75,7 +123,7 @@ public class SkatExternal : Game<Skat>
             return;
         }
         HandSet skat = State.SkatCards;
-        Queue<Card> cards = Helper.GetAceTenCards("Which cards were in the skat?", SharedInfoSet().GetPossibilities(skat));
+        Queue<Card> cards = Helper.GetAceTenCards("Which cards were in the skat?", SharedInfoSet().GetPossibilities(skat), Deck);
         Records.ObserveEach(skat, cards, observed);
     }
 

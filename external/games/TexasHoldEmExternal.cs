@@ -47,7 +47,7 @@ public class TexasHoldEmExternal : Game<TexasHoldEm>
         {
             return;
         }
-        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(slots));
+        Queue<Card> cards = Helper.GetFrenchCards(Questions.HandPrompt(Names[seat]), SharedInfoSet().GetPossibilities(slots), Deck);
         Records.ObserveEach(slots, cards, observed);
     }
 
@@ -89,12 +89,15 @@ public class TexasHoldEmExternal : Game<TexasHoldEm>
         }
         int first = 2 * Players + BoardOffset[stage];
         string prompt = "Which " + (count == 1 ? "card was" : "cards were") + " revealed?";
-        Queue<Card> cards = Helper.GetFrenchCards(prompt, SharedInfoSet().Options);
+        Queue<Card> cards = Helper.GetFrenchCards(prompt, SharedInfoSet().Options, Deck);
         for (int i = 0; i < count; i++)
         {
             observed.Add(Records.Of(first + i, cards.Dequeue()));
         }
     }
+
+    /// <summary>The 52 cards, no jokers.</summary>
+    private Card[] Deck => State.PublicInformationSet.Options;
 
     protected override void ObservePrivate(int perspective, object[] observed) => Records.Observe(State.PlayerInformationSets[perspective], observed);
 

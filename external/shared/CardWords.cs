@@ -15,13 +15,20 @@ public static class CardWords
     private static readonly char[] Separator = [' '];
 
     /// <summary>The cards of a French list in typed order; false with the first word that is no card.</summary>
-    public static bool TryReadFrench(string? answer, out List<French.Card> cards, out string? badWord)
+    public static bool TryReadFrench(string? answer, out List<French.Card> cards, out string? badWord) =>
+        TryReadFrench(answer, null, out cards, out badWord);
+
+    /// <summary>
+    /// The same for one game's deck: a card the deck does not hold (a joker where there are none)
+    /// is as wrong as a word that is no card, since no slot of the game could hold it.
+    /// </summary>
+    public static bool TryReadFrench(string? answer, ICollection<French.Card>? deck, out List<French.Card> cards, out string? badWord)
     {
         cards = [];
         badWord = null;
         foreach (string word in Words(answer))
         {
-            if (!TryFrench(word, out French.Card card))
+            if (!TryFrench(word, out French.Card card) || (deck is not null && !deck.Contains(card)))
             {
                 cards.Clear();
                 badWord = word;
@@ -33,13 +40,17 @@ public static class CardWords
     }
 
     /// <summary>The cards of an Ace-Ten list in typed order; false with the first word that is no card of the 32-card deck.</summary>
-    public static bool TryReadAceTen(string? answer, out List<AceTen.Card> cards, out string? badWord)
+    public static bool TryReadAceTen(string? answer, out List<AceTen.Card> cards, out string? badWord) =>
+        TryReadAceTen(answer, null, out cards, out badWord);
+
+    /// <summary>The same for one game's deck.</summary>
+    public static bool TryReadAceTen(string? answer, ICollection<AceTen.Card>? deck, out List<AceTen.Card> cards, out string? badWord)
     {
         cards = [];
         badWord = null;
         foreach (string word in Words(answer))
         {
-            if (!TryAceTen(word, out AceTen.Card card))
+            if (!TryAceTen(word, out AceTen.Card card) || (deck is not null && !deck.Contains(card)))
             {
                 cards.Clear();
                 badWord = word;

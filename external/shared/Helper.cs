@@ -12,23 +12,33 @@ public static class Helper
 {
     private const string EnterCards = "Enter cards: ";
 
-    public static Queue<French.Card> GetFrenchCards(string prompt, IEnumerable<French.Card> options)
+    /// <summary>Typed cards of any French deck, jokers included.</summary>
+    public static Queue<French.Card> GetFrenchCards(string prompt, IEnumerable<French.Card> options) =>
+        GetFrenchCards(prompt, options, null);
+
+    /// <summary>Typed cards of the game's deck; a card outside it is refused like a word that is no card.</summary>
+    public static Queue<French.Card> GetFrenchCards(string prompt, IEnumerable<French.Card> options, ICollection<French.Card>? deck)
     {
         French.Card[] offered = [.. options];
+        bool jokers = deck is null || deck.Any(card => card.suit == French.Suit.Joker);
         Game.WriteLine(prompt, "french_cards_prompt");
         while (true)
         {
             Game.Write(EnterCards, "french_cards");
             string answer = Answer("french_cards", offered);
-            if (CardWords.TryReadFrench(answer, out List<French.Card> cards, out string? badWord))
+            if (CardWords.TryReadFrench(answer, deck, out List<French.Card> cards, out string? badWord))
             {
                 return new Queue<French.Card>(cards);
             }
-            Game.WriteLine(Refusal(badWord, "a, 2-9, t, j, q, k", "h, d, s, c", ", or joker1"), "cards_refused");
+            Game.WriteLine(Refusal(badWord, "a, 2-9, t, j, q, k", "h, d, s, c", jokers ? ", or joker1" : string.Empty), "cards_refused");
         }
     }
 
-    public static Queue<AceTen.Card> GetAceTenCards(string prompt, IEnumerable<AceTen.Card> options)
+    public static Queue<AceTen.Card> GetAceTenCards(string prompt, IEnumerable<AceTen.Card> options) =>
+        GetAceTenCards(prompt, options, null);
+
+    /// <summary>Typed cards of the game's deck; a card outside it is refused like a word that is no card.</summary>
+    public static Queue<AceTen.Card> GetAceTenCards(string prompt, IEnumerable<AceTen.Card> options, ICollection<AceTen.Card>? deck)
     {
         AceTen.Card[] offered = [.. options];
         Game.WriteLine(prompt, "aceten_cards_prompt");
@@ -36,7 +46,7 @@ public static class Helper
         {
             Game.Write(EnterCards, "aceten_cards");
             string answer = Answer("aceten_cards", offered);
-            if (CardWords.TryReadAceTen(answer, out List<AceTen.Card> cards, out string? badWord))
+            if (CardWords.TryReadAceTen(answer, deck, out List<AceTen.Card> cards, out string? badWord))
             {
                 return new Queue<AceTen.Card>(cards);
             }

@@ -59,6 +59,52 @@ public static class Records
         }
     }
 
+    /// <summary>
+    /// The seat held the card, observed in one slot of its hand. The hand's slots are
+    /// interchangeable, so the first that can take the card with a layout still possible serves;
+    /// when none can, the first slot gets it anyway, the next layout fails and the answer is refused.
+    /// </summary>
+    public static void ObserveInHand<T>(IInformationSet<T> known, HandSet hand, T card, List<object[]> observed) where T : struct, IEquatable<T>
+    {
+        int fallback = -1;
+        foreach (int slot in hand)
+        {
+            if (!known.GetPossibilities(slot).Contains(card))
+            {
+                continue;
+            }
+            fallback = fallback < 0 ? slot : fallback;
+            IInformationSet<T> trial = known.Clone();
+            trial.Observe(slot, card);
+            try
+            {
+                trial.Sample();
+            }
+            catch (DeterminizeException)
+            {
+                continue;
+            }
+            observed.Add(Of(slot, card));
+            return;
+        }
+        observed.Add(Of(fallback >= 0 ? fallback : hand.First(), card));
+    }
+
+    /// <summary>
+    /// A play the rules allow only to a seat without certain cards (not following suit, leading
+    /// a suit that may not be led yet) shows that none of them is left in the seat's hand.
+    /// </summary>
+    public static void ExcludeFromHand<T>(HandSet hand, IEnumerable<T> cards, List<object[]> excluded) where T : struct
+    {
+        foreach (T card in cards)
+        {
+            foreach (int slot in hand)
+            {
+                excluded.Add(Of(slot, card));
+            }
+        }
+    }
+
     /// <summary>One observation per slot, in the given order, from the typed cards; too few cards fail the step.</summary>
     public static void ObserveEach<T>(IEnumerable<int> slots, Queue<T> typed, List<object[]> observed) where T : struct
     {

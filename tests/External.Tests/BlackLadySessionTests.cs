@@ -34,8 +34,51 @@ public sealed class BlackLadySessionTests
         Assert.Equal(session.Truth.Penalty, session.Game.State.Penalty);
     }
 
+    public static TheoryData<string, string> WrongPlays => new()
+    {
+        { "a card already played", "played" },
+        { "a card an engine seat holds", "engine" },
+        { "a lead other than the two of clubs by its holder", "lead" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongPlays))]
+    public void APlayNoLayoutAllowsIsRefusedAndAskedAgain(string kind, string which)
+    {
+        using var session = new BlackLadySession(3, [false, true, false, true]);
+        session.Mistype(p => p is "Which card did North play?" or "Which card did South play?", () => session.WrongPlay(which));
+
+        session.PlayDeal();
+
+        Channel channel = session.Channel;
+        Assert.True(channel.Count("exception") == 1, kind);
+        Assert.Equal(26, channel.Prompts.Count(p => p.StartsWith("Which card did", StringComparison.Ordinal)) - 1);
+        Assert.Equal(session.Truth.Penalty, session.Game.State.Penalty);
+    }
+
+    [Theory]
+    [InlineData("Which cards does East have?")]
+    [InlineData("Which card did North play?")]
+    public void AJokerIsNoCardOfTheDeck(string question)
+    {
+        using var session = new BlackLadySession(3, [false, true, false, true]);
+        session.Mistype(p => p == question, () => "joker1");
+
+        session.PlayDeal();
+
+        Assert.Equal(1, session.Channel.Count("cards_refused"));
+        Assert.Equal(0, session.Channel.Count("exception"));
+        Assert.Equal(session.Truth.Penalty, session.Game.State.Penalty);
+    }
+
     private sealed class Recording(Session<BlackLady> session) : BlackLadyExternal
     {
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
         protected override BlackLady NewState()
         {
             base.NewState();
@@ -109,6 +152,22 @@ public sealed class BlackLadySessionTests
                 }
             }
             throw new InvalidOperationException("The two of clubs is nowhere.");
+        }
+
+        /// <summary>A card the person to play cannot play now: one on the table, one in East's hand, or another lead than the two of clubs by its holder; none until there is one.</summary>
+        public string? WrongPlay(string which)
+        {
+            if (which == "played")
+            {
+                return Truth.Trick.Count > 0 ? Words.Of(Truth.Cards[Truth.Trick[0]]) : null;
+            }
+            // Every layout gives the named holder the two, so no layout lets it lead another card.
+            if (which == "lead")
+            {
+                Card[] hand = [.. Truth.Hands[Truth.CurrentPlayer].Select(s => Truth.Cards[s])];
+                return hand.Contains(BlackLady.TwoClubs) ? Words.Of(hand.First(c => c != BlackLady.TwoClubs)) : null;
+            }
+            return Words.Of(Truth.Cards[Truth.Hands[1].First()]);
         }
 
         protected override bool IsHidden(Move move) => move is Pass;

@@ -28,6 +28,12 @@ public sealed class CallAceWhistSessionTests
 
     private sealed class Recording(Session<CallAceWhist> session) : CallAceWhistExternal
     {
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
         protected override CallAceWhist NewState()
         {
             base.NewState();

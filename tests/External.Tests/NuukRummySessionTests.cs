@@ -103,6 +103,12 @@ public sealed class NuukRummySessionTests
 
     private sealed class Recording(RummySession session) : NuukRummyExternal
     {
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
         protected override NuukRummy NewState()
         {
             base.NewState();

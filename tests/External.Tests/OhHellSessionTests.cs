@@ -45,6 +45,40 @@ public sealed class OhHellSessionTests
         Assert.Equal(session.Truth.Points, session.Game.State.Points);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(21)]
+    public void APlayThatDoesNotFollowSuitIsPlacedInTheFirstLayout(int seed)
+    {
+        using var session = new OhHellSession(0, false, [false, true, false], seed, offSuit: true);
+
+        session.PlayDeal();
+
+        Assert.Equal(0, session.Channel.Count("exception"));
+        // The step's own layout, the one for the play and the one after what it revealed.
+        Assert.True(session.MostSamples <= 3, session.MostSamples + " layouts in one step");
+        Assert.Equal(session.Truth.Points, session.Game.State.Points);
+    }
+
+    [Theory]
+    [InlineData("Which cards does Bob have?")]
+    [InlineData("Which card did Ann play?")]
+    public void AJokerIsNoCardOfTheDeck(string question)
+    {
+        using var session = new OhHellSession(0, false, [false, true, false]);
+        session.Mistype(p => p == question, () => "joker1 " + session.RightAnswer(question));
+
+        session.PlayDeal();
+
+        Channel channel = session.Channel;
+        Assert.Equal(1, channel.Count("cards_refused"));
+        Assert.Contains(channel.Written, w => w.Id == "cards_refused" && w.Text.StartsWith("\"joker1\" is not a card.", StringComparison.Ordinal)
+            && !w.Text.Contains("or joker1", StringComparison.Ordinal));
+        Assert.Equal(0, channel.Count("exception"));
+        Assert.Equal(session.Truth.Points, session.Game.State.Points);
+    }
+
     private static List<string> ChoicesOf(Channel channel, string prompt)
     {
         int start = channel.Written.FindIndex(w => w == ("choose_prompt", prompt + "\n"));
@@ -53,6 +87,12 @@ public sealed class OhHellSessionTests
 
     private sealed class Recording(Session<OhHell> session) : OhHellExternal
     {
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
         protected override OhHell NewState()
         {
             base.NewState();
@@ -72,12 +112,15 @@ public sealed class OhHellSessionTests
         }
     }
 
-    private sealed class OhHellSession(int round, bool reversed, bool[] engine)
-        : Session<OhHell>(s => new Recording(s), Deal(round, reversed), Names, engine)
+    /// <summary>People play the first card the rules allow, or with <paramref name="offSuit"/> one off the led suit when they may.</summary>
+    private sealed class OhHellSession(int round, bool reversed, bool[] engine, int seed = 9, bool offSuit = false)
+        : Session<OhHell>(s => new Recording(s), Deal(round, reversed, seed), Names, engine)
     {
-        private static OhHell Deal(int round, bool reversed)
+        public string RightAnswer(string prompt) => Respond(prompt, string.Empty);
+
+        private static OhHell Deal(int round, bool reversed, int seed)
         {
-            var deal = new OhHell(9, 0, Names.Length, reversed);
+            var deal = new OhHell(seed, 0, Names.Length, reversed);
             for (int i = 0; i < round; i++)
             {
                 deal = (OhHell)deal.NextRound()!;
@@ -101,7 +144,8 @@ public sealed class OhHellSessionTests
             }
             if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
             {
-                PlayCard? play = Truth.Moves.OfType<PlayCard>().FirstOrDefault();
+                PlayCard? play = Truth.Moves.OfType<PlayCard>().FirstOrDefault(p => !offSuit || OffSuit(p.card))
+                    ?? Truth.Moves.OfType<PlayCard>().FirstOrDefault();
                 return Words.Of(play?.card ?? Truth.Cards[Truth.Hands[SeatIn(prompt)].First()]);
             }
             if (prompt.StartsWith("What did ", StringComparison.Ordinal) && prompt.EndsWith(" bid?", StringComparison.Ordinal))
@@ -110,6 +154,9 @@ public sealed class OhHellSessionTests
             }
             throw new InvalidOperationException("Unexpected question " + prompt);
         }
+
+        private bool OffSuit(ismcts_games.Shared.French.Card card) =>
+            Truth.Trick.Count > 0 && card.suit != Truth.Cards[Truth.Trick[0]].suit;
 
         protected override bool IsHidden(Move move) => move is Bid;
 

@@ -15,7 +15,8 @@ internal abstract class Session<TState> : IDisposable where TState : State
 
     private readonly string[] names;
     private readonly bool[] engine;
-    private readonly List<(Func<string, bool> When, string Answer)> faults = [];
+    private readonly List<(Func<string, bool> When, Func<string?> Answer)> faults = [];
+    private int samples;
     private int nameIndex;
     private Move? pending;
     private int pendingMover;
@@ -41,7 +42,26 @@ internal abstract class Session<TState> : IDisposable where TState : State
     public Channel Channel { get; }
 
     /// <summary>The first question matching the condition gets this answer instead of the right one.</summary>
-    public void Mistype(Func<string, bool> when, string answer) => faults.Add((when, answer));
+    public void Mistype(Func<string, bool> when, string answer) => faults.Add((when, () => answer));
+
+    /// <summary>The same with an answer worked out when the question comes; none lets that question pass.</summary>
+    public void Mistype(Func<string, bool> when, Func<string?> answer) => faults.Add((when, answer));
+
+    /// <summary>The most layouts the driver drew in one step.</summary>
+    public int MostSamples { get; private set; }
+
+    /// <summary>
+    /// Called by the recording adapter with every layout drawn. A step that draws more than the
+    /// driver's own bound allows spins, and is ended here instead of hanging the test.
+    /// </summary>
+    public void CountSample()
+    {
+        MostSamples = Math.Max(MostSamples, ++samples);
+        if (samples > Game<TState>.SampleLimit + 100)
+        {
+            throw new SpinningException();
+        }
+    }
 
     /// <summary>The move the driver logged in the step in progress, before its questions.</summary>
     protected Move? Pending => pending;
@@ -65,6 +85,7 @@ internal abstract class Session<TState> : IDisposable where TState : State
             }
             int failures = Channel.Count("exception");
             pending = null;
+            samples = 0;
             Game.Iterate();
             // A failed step was rolled back, so the table did not see its move either.
             if (pending is not null && Channel.Count("exception") == failures)
@@ -131,9 +152,8 @@ internal abstract class Session<TState> : IDisposable where TState : State
         }
         for (int i = 0; i < faults.Count; i++)
         {
-            if (faults[i].When(channel.Prompt))
+            if (faults[i].When(channel.Prompt) && faults[i].Answer() is string wrong)
             {
-                string wrong = faults[i].Answer;
                 faults.RemoveAt(i);
                 return wrong;
             }
@@ -169,6 +189,9 @@ internal abstract class Session<TState> : IDisposable where TState : State
     protected abstract Move HiddenChoice();
 
     public void Dispose() => Channel.Dispose();
+
+    /// <summary>Not caught by the driver, which takes cancellations for the screen ending its thread.</summary>
+    private sealed class SpinningException() : OperationCanceledException("The driver drew layouts without end.");
 
     private sealed class TinyBudget : IIsmctsSettings
     {

@@ -42,8 +42,28 @@ public sealed class SkatSessionTests
         Assert.Equal(session.Truth.Score, session.Game.State.Score);
     }
 
+    [Theory]
+    [InlineData("played")]
+    [InlineData("engine")]
+    public void APlayNoLayoutAllowsIsRefusedAndAskedAgain(string which)
+    {
+        using var session = new SkatSession([false, true, false]);
+        session.Mistype(p => p.StartsWith("Which card did", StringComparison.Ordinal), () => session.WrongPlay(which));
+
+        session.PlayDeal();
+
+        Assert.Equal(1, session.Channel.Count("exception"));
+        Assert.Equal(session.Truth.Score, session.Game.State.Score);
+    }
+
     private sealed class Recording(Session<Skat> session) : SkatExternal
     {
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
         protected override Skat NewState()
         {
             base.NewState();
@@ -89,6 +109,16 @@ public sealed class SkatSessionTests
                 return PickMove(m => m is Pass);
             }
             throw new InvalidOperationException("Unexpected question " + prompt);
+        }
+
+        /// <summary>A card the person cannot play now: one on the table, or one in Middlehand's hand; none until there is one.</summary>
+        public string? WrongPlay(string which)
+        {
+            if (which == "played")
+            {
+                return Truth.Trick.Count > 0 ? Words.Of(Truth.Cards[Truth.Trick[0]]) : null;
+            }
+            return Words.Of(Truth.Cards[Truth.Hands[1].First()]);
         }
 
         protected override bool IsHidden(Move move) => move is DiscardSkat;

@@ -27,8 +27,27 @@ public sealed class TexasHoldEmSessionTests
         Assert.Equal(session.Truth.Chips, session.Game.State.Chips);
     }
 
+    [Fact]
+    public void AJokerIsNoCardOfTheDeck()
+    {
+        using var session = new HoldEmSession([false, true, false, true]);
+        session.Mistype(p => p == "Which cards does Bob have?", "joker1 ah");
+
+        session.PlayDeal();
+
+        Assert.Equal(1, session.Channel.Count("cards_refused"));
+        Assert.Equal(0, session.Channel.Count("exception"));
+        Assert.Equal(session.Truth.Chips, session.Game.State.Chips);
+    }
+
     private sealed class Recording(Session<TexasHoldEm> session) : TexasHoldEmExternal
     {
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
         protected override TexasHoldEm NewState()
         {
             base.NewState();

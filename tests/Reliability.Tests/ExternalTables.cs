@@ -1,0 +1,650 @@
+using System.Globalization;
+using ismcts;
+using ismcts_external;
+using ismcts_external.Games;
+using ismcts_external.Shared;
+using BL = ismcts_games.BlackLady;
+using CAW = ismcts_games.CallAceWhist;
+using French = ismcts_games.Shared.French;
+using AceTen = ismcts_games.Shared.AceTen;
+using NR = ismcts_games.NuukRummy;
+using OH = ismcts_games.OhHell;
+using SK = ismcts_games.Skat;
+using TH = ismcts_games.TexasHoldEm;
+
+namespace Reliability.Tests;
+
+/// <summary>The words a player types for cards, as the screen's card picker submits them.</summary>
+internal static class ExternalWords
+{
+    public static string Of(French.Card card)
+    {
+        if (card.suit == French.Suit.Joker)
+        {
+            return "joker" + ((int)card.rank).ToString(CultureInfo.InvariantCulture);
+        }
+        char rank = card.rank switch
+        {
+            French.Rank.Ace => 'a',
+            French.Rank.Ten => 't',
+            French.Rank.Jack => 'j',
+            French.Rank.Queen => 'q',
+            French.Rank.King => 'k',
+            _ => (char)('0' + (int)card.rank),
+        };
+        return rank.ToString() + "hdsc"[(int)card.suit - 1];
+    }
+
+    public static string Of(AceTen.Card card)
+    {
+        char rank = card.rank switch
+        {
+            AceTen.Rank.Ace => 'a',
+            AceTen.Rank.Ten => 't',
+            AceTen.Rank.Jack => 'j',
+            AceTen.Rank.Queen => 'q',
+            AceTen.Rank.King => 'k',
+            _ => (char)('0' + (int)card.rank),
+        };
+        return rank.ToString() + "dhsc"[(int)card.suit - 1];
+    }
+
+    public static string Of(IEnumerable<French.Card> cards) => string.Join(" ", cards.Select(Of));
+
+    public static string Of(IEnumerable<AceTen.Card> cards) => string.Join(" ", cards.Select(Of));
+
+    /// <summary>Whether the knowledge lets the card lie in any of the slots.</summary>
+    public static bool PossibleIn<T>(IInformationSet<T> known, IEnumerable<int> slots, T card) where T : struct, IEquatable<T> =>
+        slots.Any(slot => known.GetPossibilities(slot).Contains(card));
+}
+
+internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
+    : ExternalSession<SK.Skat, AceTen.Card>(s => new Rec((SkatTable)s), new SK.Skat(seed, 0, true), ["Forehand", "Middlehand", "Rearhand"], engine, wrongs)
+{
+    protected override string Respond(string prompt)
+    {
+        if (prompt == "Is ramsch played if all players pass?")
+        {
+            return Pick("Yes");
+        }
+        if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+        }
+        if (prompt == "Which cards were in the skat?")
+        {
+            return ExternalWords.Of(Truth.SkatCards.Select(s => Truth.Cards[s]));
+        }
+        if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Moves.OfType<SK.PlayCard>().Last().card);
+        }
+        if (prompt.StartsWith("What did ", StringComparison.Ordinal))
+        {
+            // People bid once when they can, then pass.
+            return PickMove(m => m is SK.Pass);
+        }
+        throw new InvalidOperationException("Unexpected question " + prompt);
+    }
+
+    protected override bool IsHidden(Move move) => move is SK.DiscardSkat;
+
+    protected override Move HiddenChoice() => Truth.Moves.OfType<SK.DiscardSkat>().Last();
+
+    protected override string Word(AceTen.Card card) => ExternalWords.Of(card);
+
+    protected override IEnumerable<AceTen.Card> Deck => Start.PublicInformationSet.Options;
+
+    protected override string OffDeck => "6h";
+
+    public override int[] Score(SK.Skat state) => state.Score;
+
+    protected override int PersonPlaying(string prompt) =>
+        prompt.StartsWith("Which card did ", StringComparison.Ordinal) ? SeatIn(prompt) : -1;
+
+    protected override AceTen.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
+
+    protected override AceTen.Card? EngineCard() => EngineSeatCard(Truth.Hands, Truth.Cards);
+
+    protected override bool Possible(int mover, AceTen.Card card) =>
+        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+
+    private T? EngineSeatCard<T>(HandSet[] hands, T[] cards) where T : struct
+    {
+        for (int seat = 0; seat < hands.Length; seat++)
+        {
+            if (IsEngine(seat) && hands[seat].Count > 0)
+            {
+                return cards[hands[seat].First()];
+            }
+        }
+        return null;
+    }
+
+    private sealed class Rec(SkatTable session) : SkatExternal
+    {
+        protected override SK.Skat NewState()
+        {
+            base.NewState();
+            return (SK.Skat)session.Start.Clone();
+        }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+    }
+}
+
+/// <summary>French-card tables share how a wrong card is found.</summary>
+internal abstract class FrenchTable<TState>(Func<ExternalSession<TState, French.Card>, Game<TState>> make, TState truth, string[] names, bool[] engine, int wrongs)
+    : ExternalSession<TState, French.Card>(make, truth, names, engine, wrongs) where TState : State
+{
+    protected override string Word(French.Card card) => ExternalWords.Of(card);
+
+    protected static French.Card? FirstEngineCard(HandSet[] hands, French.Card[] cards, Func<int, bool> isEngine)
+    {
+        for (int seat = 0; seat < hands.Length; seat++)
+        {
+            if (isEngine(seat) && hands[seat].Count > 0)
+            {
+                return cards[hands[seat].First()];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What the engine seats know together, in the driver's current state; none where nothing is played by suit.</summary>
+    protected virtual IInformationSet<French.Card>? Known => null;
+
+    protected virtual HandSet[] DriverHands => [];
+
+    protected virtual HandSet[] TrueHands => [];
+
+    protected virtual French.Card[] TrueCards => [];
+
+    protected virtual List<int> TrueTrick => [];
+
+    protected override string? Revoke(int mover)
+    {
+        if (Known is not IInformationSet<French.Card> known || TrueTrick.Count == 0)
+        {
+            return null;
+        }
+        French.Suit lead = TrueCards[TrueTrick[0]].suit;
+        // Anything may follow a joker lead.
+        if (lead == French.Suit.Joker)
+        {
+            return null;
+        }
+        bool holdsLead = DriverHands[mover].Any(slot =>
+            known.GetPossibilities(slot).ToArray() is [French.Card only] && only.suit == lead);
+        French.Card[] others = [.. TrueHands[mover].Select(slot => TrueCards[slot]).Where(card => card.suit != lead)];
+        return holdsLead && others.Length > 0 ? ExternalWords.Of(others[0]) : null;
+    }
+
+    protected int PlayPrompt(string prompt, string ending) =>
+        prompt.StartsWith("Which card did ", StringComparison.Ordinal) && prompt.EndsWith(ending, StringComparison.Ordinal)
+            && !IsEngine(SeatIn(prompt)) ? SeatIn(prompt) : -1;
+}
+
+internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offSuit)
+    : FrenchTable<OH.OhHell>(s => new Rec((OhHellTable)s), new OH.OhHell(seed, 0, 3, false), ["Ann", "Bob", "Cat"], engine, wrongs)
+{
+    protected override string Respond(string prompt)
+    {
+        if (prompt == "How many players are there?")
+        {
+            return Pick("3");
+        }
+        if (prompt == "Is the round with 1 card played reversed?")
+        {
+            return Pick("No");
+        }
+        if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+        }
+        if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
+        {
+            OH.PlayCard[] plays = [.. Truth.Moves.OfType<OH.PlayCard>()];
+            bool led = Truth.Trick.Count > 0;
+            // Off suit when the person may: the play only a void allows.
+            OH.PlayCard play = plays.FirstOrDefault(p => offSuit && led && p.card.suit != Truth.Cards[Truth.Trick[0]].suit) ?? plays[0];
+            return ExternalWords.Of(play.card);
+        }
+        if (prompt.StartsWith("What did ", StringComparison.Ordinal) && prompt.EndsWith(" bid?", StringComparison.Ordinal))
+        {
+            return Pick(Truth.Bids[SeatIn(prompt[..^" bid?".Length])].ToString(CultureInfo.InvariantCulture));
+        }
+        throw new InvalidOperationException("Unexpected question " + prompt);
+    }
+
+    protected override bool IsHidden(Move move) => move is OH.Bid;
+
+    // People bid high at this table, so the bid shown differs from the stand-in.
+    protected override Move HiddenChoice() => Truth.Moves.OfType<OH.Bid>().Last();
+
+    protected override IEnumerable<French.Card> Deck => Start.CardInfo[3].Options;
+
+    public override int[] Score(OH.OhHell state) => state.Points;
+
+    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.CardInfo, Game.AiPerspectives);
+
+    protected override HandSet[] DriverHands => Game.State.Hands;
+
+    protected override HandSet[] TrueHands => Truth.Hands;
+
+    protected override French.Card[] TrueCards => Truth.Cards;
+
+    protected override List<int> TrueTrick => Truth.Trick;
+
+    protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
+
+    protected override French.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
+
+    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
+
+    protected override bool Possible(int mover, French.Card card) =>
+        ExternalWords.PossibleIn(Records.Shared(Game.State.CardInfo, Game.AiPerspectives), Game.State.Hands[mover], card);
+
+    private sealed class Rec(OhHellTable session) : OhHellExternal
+    {
+        protected override OH.OhHell NewState()
+        {
+            base.NewState();
+            return (OH.OhHell)session.Start.Clone();
+        }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+    }
+}
+
+internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
+    : FrenchTable<BL.BlackLady>(s => new Rec((BlackLadyTable)s), new BL.BlackLady(seed, 0), ["North", "East", "South", "West"], engine, wrongs)
+{
+    private static readonly string[] Seats = ["North", "East", "South", "West"];
+
+    protected override string Respond(string prompt)
+    {
+        if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+        }
+        if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Moves.OfType<BL.PlayCard>().Last().card);
+        }
+        if (prompt.StartsWith("Which cards did ", StringComparison.Ordinal))
+        {
+            int from = (SeatIn(prompt) + 4 - Truth.PassOffset) % 4;
+            return ExternalWords.Of(Truth.Passed[from].Select(s => Truth.Cards[s]));
+        }
+        if (prompt.StartsWith("Which player has ", StringComparison.Ordinal))
+        {
+            for (int seat = 0; seat < 4; seat++)
+            {
+                if (Truth.Hands[seat].Any(s => Truth.Cards[s] == BL.BlackLady.TwoClubs))
+                {
+                    return Pick(Seats[seat]);
+                }
+                // Still among the passed cards: it goes to the seat they are passed to.
+                if (Truth.Passed[seat].Any(s => Truth.Cards[s] == BL.BlackLady.TwoClubs))
+                {
+                    return Pick(Seats[(seat + Truth.PassOffset) % 4]);
+                }
+            }
+        }
+        throw new InvalidOperationException("Unexpected question " + prompt);
+    }
+
+    protected override bool IsHidden(Move move) => move is BL.Pass;
+
+    protected override Move HiddenChoice() => Truth.Moves.OfType<BL.Pass>().Last();
+
+    protected override IEnumerable<French.Card> Deck => Start.publicInformationSet.Options;
+
+    public override int[] Score(BL.BlackLady state) => state.Penalty;
+
+    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives);
+
+    protected override HandSet[] DriverHands => Game.State.Hands;
+
+    protected override HandSet[] TrueHands => Truth.Hands;
+
+    protected override French.Card[] TrueCards => Truth.Cards;
+
+    protected override List<int> TrueTrick => Truth.Trick;
+
+    protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
+
+    protected override French.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
+
+    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
+
+    protected override bool Possible(int mover, French.Card card) =>
+        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+
+    private sealed class Rec(BlackLadyTable session) : BlackLadyExternal
+    {
+        protected override BL.BlackLady NewState()
+        {
+            base.NewState();
+            return (BL.BlackLady)session.Start.Clone();
+        }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+    }
+}
+
+internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
+    : FrenchTable<CAW.CallAceWhist>(s => new Rec((CallAceWhistTable)s), new CAW.CallAceWhist(seed, 0), ["North", "East", "South", "West"], engine, wrongs)
+{
+    private static readonly string[] Seats = ["North", "East", "South", "West"];
+
+    protected override string Respond(string prompt)
+    {
+        if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+        }
+        if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Moves.OfType<CAW.PlayCard>().First().card);
+        }
+        if (prompt.StartsWith("Which cards did ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Exchange.Select(s => Truth.Cards[s]));
+        }
+        if (prompt == "What card was turned from the exchange?")
+        {
+            int skip = Truth.Moves.Any(m => m is CAW.DeclareReject) ? 1 : 0;
+            return ExternalWords.Of(Truth.Cards[Truth.Exchange[Truth.Exchange.Count - 1 - skip]]);
+        }
+        if (prompt == "Who's the partner?")
+        {
+            var ace = new French.Card(French.Rank.Ace, ((CAW.DeclareAce)Pending!).suit);
+            return Pick(Seats[Enumerable.Range(0, 4).First(seat => Truth.Hands[seat].Any(s => Truth.Cards[s] == ace))]);
+        }
+        if (prompt.StartsWith("Did ", StringComparison.Ordinal))
+        {
+            return Pick("No");
+        }
+        if (prompt.StartsWith("What did ", StringComparison.Ordinal))
+        {
+            // People pass in the auction and otherwise take the first offer.
+            return PickMove(m => m is CAW.BidPass);
+        }
+        throw new InvalidOperationException("Unexpected question " + prompt);
+    }
+
+    protected override bool IsHidden(Move move) => move is CAW.ExchangeAccept;
+
+    protected override Move HiddenChoice() => Truth.Moves.OfType<CAW.ExchangeAccept>().First();
+
+    protected override IEnumerable<French.Card> Deck => Start.PublicInformationSet.Options;
+
+    protected override bool HasJokers => true;
+
+    public override int[] Score(CAW.CallAceWhist state) => state.Points;
+
+    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives);
+
+    protected override HandSet[] DriverHands => Game.State.Hands;
+
+    protected override HandSet[] TrueHands => Truth.Hands;
+
+    protected override French.Card[] TrueCards => Truth.Cards;
+
+    protected override List<int> TrueTrick => Truth.Trick;
+
+    protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
+
+    protected override French.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
+
+    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
+
+    protected override bool Possible(int mover, French.Card card) =>
+        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+
+    private sealed class Rec(CallAceWhistTable session) : CallAceWhistExternal
+    {
+        protected override CAW.CallAceWhist NewState()
+        {
+            base.NewState();
+            return (CAW.CallAceWhist)session.Start.Clone();
+        }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+    }
+}
+
+internal sealed class TexasHoldEmTable(int seed, bool[] engine, int wrongs)
+    : FrenchTable<TH.TexasHoldEm>(s => new Rec((TexasHoldEmTable)s), new TH.TexasHoldEm(seed, 0, 9999), ["Ann", "Bob", "Cat", "Dan"], engine, wrongs)
+{
+    private static readonly int[] BoardCount = [3, 1, 1, 0];
+    private static readonly int[] BoardOffset = [0, 3, 4, 0];
+
+    protected override string Respond(string prompt)
+    {
+        if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+        {
+            int seat = SeatIn(prompt);
+            return ExternalWords.Of([Truth.Cards[Truth.Hands[seat, 0]], Truth.Cards[Truth.Hands[seat, 1]]]);
+        }
+        if (prompt is "Which cards were revealed?" or "Which card was revealed?")
+        {
+            int stage = (int)Truth.CurrentStage;
+            return ExternalWords.Of(Enumerable.Range(8 + BoardOffset[stage], BoardCount[stage]).Select(s => Truth.Cards[s]));
+        }
+        if (prompt.StartsWith("What did ", StringComparison.Ordinal))
+        {
+            // People stay in to the showdown.
+            return PickMove(m => m is TH.Call or TH.Check);
+        }
+        throw new InvalidOperationException("Unexpected question " + prompt);
+    }
+
+    protected override bool IsHidden(Move move) => false;
+
+    protected override Move HiddenChoice() => throw new InvalidOperationException("Nothing is hidden in Hold'Em.");
+
+    protected override IEnumerable<French.Card> Deck => Start.PublicInformationSet.Options;
+
+    protected override int PersonPlaying(string prompt) => -1;
+
+    public override int[] Score(TH.TexasHoldEm state) => state.Chips;
+
+    protected override French.Card? PlayedCard() => null;
+
+    protected override French.Card? EngineCard() => null;
+
+    protected override bool Possible(int mover, French.Card card) => true;
+
+    private sealed class Rec(TexasHoldEmTable session) : TexasHoldEmExternal
+    {
+        protected override TH.TexasHoldEm NewState()
+        {
+            base.NewState();
+            return (TH.TexasHoldEm)session.Start.Clone();
+        }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return null;
+        }
+    }
+}
+
+/// <summary>Ann is the person: she accepts the first joker offered, draws from the stock, throws deadwood and knocks from her third draw on when the rules let her.</summary>
+internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
+    : FrenchTable<NR.NuukRummy>(s => new Rec((NuukRummyTable)s), new NR.NuukRummy(seed, 0, 3), ["Ann", "Bob", "Cat"], engine, wrongs)
+{
+    private int annDraws;
+
+    protected override string Respond(string prompt)
+    {
+        if (prompt == "How many players are there?")
+        {
+            return Pick("3");
+        }
+        if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
+        {
+            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+        }
+        if (prompt == "Which card is the joker candidate?")
+        {
+            return ExternalWords.Of(Truth.Cards[Truth.Deck[0]]);
+        }
+        if (prompt.EndsWith(" draw?", StringComparison.Ordinal))
+        {
+            // An empty stock is made up again from the piles: the bottom of the first one is drawn.
+            int slot = Truth.Deck.Count > 0 ? Truth.Deck[0] : Truth.Discards.First(p => p.Count > 0)[0];
+            return ExternalWords.Of(Truth.Cards[slot]);
+        }
+        if (KnockPrompt(prompt))
+        {
+            if (annDraws > 2 && Truth.Moves.Any(m => m is NR.Knock))
+            {
+                return string.Empty;
+            }
+            return ExternalWords.Of(Truth.Moves.OfType<NR.Discard>().OrderByDescending(d => d.heuristic).First().card);
+        }
+        if (prompt.StartsWith("What did ", StringComparison.Ordinal))
+        {
+            if (Game.State.Moves.Any(m => m is NR.AcceptJoker))
+            {
+                return PickMove(m => m is NR.AcceptJoker);
+            }
+            annDraws++;
+            return PickMove(m => m is NR.DrawDeck);
+        }
+        throw new InvalidOperationException("Unexpected question " + prompt);
+    }
+
+    /// <summary>Who knocked: the other seats' penalties come from hands nobody was asked.</summary>
+    public override int[] Score(NR.NuukRummy state) => [state.Winner];
+
+    protected override bool KnockPrompt(string prompt) => prompt.EndsWith(" discard? (None for knock)", StringComparison.Ordinal);
+
+    protected override bool IsHidden(Move move) => false;
+
+    protected override Move HiddenChoice() => throw new InvalidOperationException("Nothing is hidden from the engine's picture here.");
+
+    protected override IEnumerable<French.Card> Deck => Start.PublicInformationSet.Options;
+
+    protected override int PersonPlaying(string prompt) => KnockPrompt(prompt) && !IsEngine(SeatIn(prompt)) ? SeatIn(prompt) : -1;
+
+    /// <summary>A card lying on a discard pile.</summary>
+    protected override French.Card? PlayedCard()
+    {
+        List<int>? pile = Truth.Discards.FirstOrDefault(p => p.Count > 0);
+        return pile is null ? null : Truth.Cards[pile[0]];
+    }
+
+    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
+
+    protected override bool Possible(int mover, French.Card card) =>
+        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+
+    private sealed class Rec(NuukRummyTable session) : NuukRummyExternal
+    {
+        protected override NR.NuukRummy NewState()
+        {
+            base.NewState();
+            return (NR.NuukRummy)session.Start.Clone();
+        }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            session.CountSample();
+            base.DoSampleShared(perspectives);
+        }
+
+        public override string? PrivateMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return base.PrivateMoveNameOverride(move);
+        }
+
+        public override string? PublicMoveNameOverride(Move move)
+        {
+            session.Seen(move);
+            return base.PublicMoveNameOverride(move);
+        }
+    }
+}
