@@ -90,21 +90,7 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
             }
             for (int observer = -1; observer < state.Players; observer++)
             {
-                IReadOnlyList<object?> known = Game.Known(state, observer);
-                State clone = state.Clone();
-                clone.Determinize(observer);
-                IReadOnlyList<object> layout = Game.Layout(clone);
-                for (int slot = 0; slot < known.Count; slot++)
-                {
-                    if (known[slot] is not null)
-                    {
-                        Assert.Equal(known[slot], layout[slot]);
-                    }
-                }
-                Assert.True(Game.ConsistentLayout(state, clone), $"{Game.Name}: inconsistent layout after determinizing for {observer}");
-                // The real position's knowledge must not change by sampling a clone.
-                Assert.Equal(known, Game.Known(state, observer));
-                PlayOut(Game, clone, random);
+                PlayOut(Game, Sampling.DeterminizeKeepingKnowledge(Game, state, observer), random);
             }
         });
     }

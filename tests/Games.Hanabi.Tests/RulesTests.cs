@@ -231,7 +231,7 @@ public sealed class RulesTests
         game.Move(new Play(20, true, false));
         game.Move(null!);
         Assert.Equal(before, fixture.Fingerprint(game));
-        game.Move(new Foreign());
+        game.Move(new ForeignMove("play_0"));
         Assert.Equal(1, game.CurrentPlayer);
         Assert.Equal(34, game.DeckRemaining);
     }
@@ -252,12 +252,5 @@ public sealed class RulesTests
         Assert.Equal<Move>(new Play(7, true, true), new Play(7, false, false));
 
         static (string, string, string) Names(Move move) => (move.MoveID, move.PrivateNamePrior, move.PublicNameAfter);
-    }
-
-    private sealed class Foreign : Move
-    {
-        protected override string GetMoveID() => "play_0";
-
-        public override string PrivateNamePrior => "";
     }
 }

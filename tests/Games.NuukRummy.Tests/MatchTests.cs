@@ -68,18 +68,7 @@ public sealed class MatchTests
         string before = fixture.Fingerprint(state);
         for (int observer = -1; observer < state.Players; observer++)
         {
-            IReadOnlyList<object?> known = fixture.Known(state, observer);
-            State clone = state.Clone();
-            clone.Determinize(observer);
-            IReadOnlyList<object> layout = fixture.Layout(clone);
-            for (int slot = 0; slot < known.Count; slot++)
-            {
-                if (known[slot] is not null)
-                {
-                    Assert.Equal(known[slot], layout[slot]);
-                }
-            }
-            Assert.True(fixture.ConsistentLayout(state, clone));
+            State clone = Sampling.DeterminizeKeepingKnowledge(fixture, state, observer);
             if (observer == state.CurrentPlayer)
             {
                 while (!clone.GameOver)

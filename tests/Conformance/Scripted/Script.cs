@@ -29,4 +29,31 @@ public static class Script
 
     /// <summary>Plays the first legal move until the deal is over.</summary>
     public static void PlayOutFirstMoves(State state) => PlayFirstMovesWhile(state, () => true);
+
+    /// <summary>Plays the first legal move until the deal is over; gives the seat that last made a watched move, or -1.</summary>
+    public static int PlayOutFirstMoves(State state, Func<Move, bool> watched)
+    {
+        int last = -1;
+        while (state.Moves.Length > 0)
+        {
+            Move move = state.Moves[0];
+            if (watched(move))
+            {
+                last = state.CurrentPlayer;
+            }
+            state.Move(move);
+        }
+        return last;
+    }
+
+    /// <summary>Offers the deal moves it must refuse (null, another game's, a card not held) and checks that nothing changed.</summary>
+    public static void AssertIgnored(GameFixture game, State state, params Move?[] moves)
+    {
+        string before = game.Fingerprint(state);
+        foreach (Move? move in moves)
+        {
+            state.Move(move!);
+        }
+        Assert.Equal(before, game.Fingerprint(state));
+    }
 }
