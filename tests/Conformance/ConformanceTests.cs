@@ -11,104 +11,88 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
 {
     protected TFixture Game { get; } = new();
 
-    [Fact]
-    public void Random_matches_run_to_the_end_with_unique_identifiers()
+    /// <summary>Every seed the game's checks play.</summary>
+    public static TheoryData<int> MatchSeeds => SeedRows.Of(new TFixture().Seeds);
+
+    /// <summary>The first three, for the checks that stop at many positions of a match.</summary>
+    public static TheoryData<int> SampledSeeds => SeedRows.Of(new TFixture().Seeds.Take(3));
+
+    [Theory]
+    [MemberData(nameof(MatchSeeds))]
+    public void Random_matches_run_to_the_end_with_unique_identifiers(int seed)
     {
-        foreach (int seed in Game.Seeds)
+        MatchRecord record = MatchRecord.Play(Game, seed, state =>
         {
-            MatchRecord record = MatchRecord.Play(Game, seed, state =>
+            Move[] moves = state.Moves;
+            Assert.NotNull(moves);
+            var ids = moves.Select(m => m.MoveID).ToList();
+            Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
+            Assert.All(ids, id => Assert.False(string.IsNullOrEmpty(id)));
+            if (state.GameOver)
             {
-                Move[] moves = state.Moves;
-                Assert.NotNull(moves);
-                var ids = moves.Select(m => m.MoveID).ToList();
-                Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
-                Assert.All(ids, id => Assert.False(string.IsNullOrEmpty(id)));
-                if (state.GameOver)
-                {
-                    Assert.Empty(moves);
-                }
-            });
-            Assert.True(record.Final.GameOver || record.Final.Moves.Length == 0);
-            Assert.Equal(record.Final.Players, record.Final.Reward.Length);
-            Assert.All(record.Final.Reward, r => Assert.False(double.IsNaN(r)));
-        }
+                Assert.Empty(moves);
+            }
+        });
+        Assert.True(record.Final.GameOver || record.Final.Moves.Length == 0);
+        Assert.Equal(record.Final.Players, record.Final.Reward.Length);
+        Assert.All(record.Final.Reward, r => Assert.False(double.IsNaN(r)));
     }
 
-    [Fact]
-    public void Replay_from_seed_and_identifiers_reaches_the_same_states()
+    [Theory]
+    [MemberData(nameof(MatchSeeds))]
+    public void Replay_from_seed_and_identifiers_reaches_the_same_states(int seed)
     {
-        foreach (int seed in Game.Seeds)
-        {
-            MatchRecord record = MatchRecord.Play(Game, seed);
-            (State replayed, List<string> prints) = MatchRecord.Replay(Game, seed, record.MoveIds);
-            Assert.Equal(record.Fingerprints, prints);
-            Assert.Equal(Game.Fingerprint(record.Final), Game.Fingerprint(replayed));
-        }
+        MatchRecord record = MatchRecord.Play(Game, seed);
+        (State replayed, List<string> prints) = MatchRecord.Replay(Game, seed, record.MoveIds);
+        Assert.Equal(record.Fingerprints, prints);
+        Assert.Equal(Game.Fingerprint(record.Final), Game.Fingerprint(replayed));
     }
 
-    [Fact]
-    public void A_clone_is_independent_of_its_original()
+    [Theory]
+    [MemberData(nameof(SampledSeeds))]
+    public void A_clone_is_independent_of_its_original(int seed)
     {
-        foreach (int seed in Game.Seeds.Take(3))
+        var random = new SeededRandom(seed);
+        int step = 0;
+        MatchRecord.Play(Game, seed, state =>
         {
-            var random = new SeededRandom(seed);
-            int step = 0;
-            MatchRecord.Play(Game, seed, state =>
+            if (step++ % 5 != 0 || state.GameOver)
             {
-                if (step++ % 5 != 0 || state.GameOver)
-                {
-                    return;
-                }
-                string before = Game.Fingerprint(state);
-                State clone = state.Clone();
-                Assert.Equal(before, Game.Fingerprint(clone));
-                clone.Determinize(random.NextInt(-1, state.Players));
-                PlayOut(Game, clone, random);
-                Assert.Equal(before, Game.Fingerprint(state));
+                return;
+            }
+            string before = Game.Fingerprint(state);
+            State clone = state.Clone();
+            Assert.Equal(before, Game.Fingerprint(clone));
+            clone.Determinize(random.NextInt(-1, state.Players));
+            PlayOut(Game, clone, random);
+            Assert.Equal(before, Game.Fingerprint(state));
 
-                // The other way round: moving the original leaves a clone as it was.
-                State second = state.Clone();
-                string cloned = Game.Fingerprint(second);
-                State scratch = state.Clone();
-                PlayOut(Game, scratch, random);
-                Assert.Equal(cloned, Game.Fingerprint(second));
-            });
-        }
+            // The other way round: moving the original leaves a clone as it was.
+            State second = state.Clone();
+            string cloned = Game.Fingerprint(second);
+            State scratch = state.Clone();
+            PlayOut(Game, scratch, random);
+            Assert.Equal(cloned, Game.Fingerprint(second));
+        });
     }
 
-    [Fact]
-    public void Determinization_keeps_what_the_observer_knows()
+    [Theory]
+    [MemberData(nameof(SampledSeeds))]
+    public void Determinization_keeps_what_the_observer_knows(int seed)
     {
-        foreach (int seed in Game.Seeds.Take(3))
+        var random = new SeededRandom(seed + 1000);
+        int step = 0;
+        MatchRecord.Play(Game, seed, state =>
         {
-            var random = new SeededRandom(seed + 1000);
-            int step = 0;
-            MatchRecord.Play(Game, seed, state =>
+            if (step++ % 3 != 0)
             {
-                if (step++ % 3 != 0)
-                {
-                    return;
-                }
-                for (int observer = -1; observer < state.Players; observer++)
-                {
-                    IReadOnlyList<object?> known = Game.Known(state, observer);
-                    State clone = state.Clone();
-                    clone.Determinize(observer);
-                    IReadOnlyList<object> layout = Game.Layout(clone);
-                    for (int slot = 0; slot < known.Count; slot++)
-                    {
-                        if (known[slot] is not null)
-                        {
-                            Assert.Equal(known[slot], layout[slot]);
-                        }
-                    }
-                    Assert.True(Game.ConsistentLayout(state, clone), $"{Game.Name}: inconsistent layout after determinizing for {observer}");
-                    // The real position's knowledge must not change by sampling a clone.
-                    Assert.Equal(known, Game.Known(state, observer));
-                    PlayOut(Game, clone, random);
-                }
-            });
-        }
+                return;
+            }
+            for (int observer = -1; observer < state.Players; observer++)
+            {
+                PlayOut(Game, Sampling.DeterminizeKeepingKnowledge(Game, state, observer), random);
+            }
+        });
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public abstract class GameFixture
     }
 
     /// <summary>A draw in proportion to the moves' playout weights.</summary>
-    protected static Move WeightedMove(Move[] moves, SeededRandom random)
+    public static Move WeightedMove(Move[] moves, SeededRandom random)
     {
         double total = moves.Sum(m => m.Heuristic);
         double r = total * random.NextDouble();

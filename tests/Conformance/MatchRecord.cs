@@ -55,8 +55,15 @@ public sealed class MatchRecord
     /// <summary>Rebuilds a match from its seed and identifiers, checking each identifier is legal where it is applied.</summary>
     public static (State State, List<string> Fingerprints) Replay(GameFixture game, int seed, IEnumerable<string> moveIds)
     {
-        State state = game.NewMatch(seed);
         var prints = new List<string>();
+        State state = Replay(game.NewMatch(seed), moveIds, s => prints.Add(game.Fingerprint(s)));
+        return (state, prints);
+    }
+
+    /// <summary>Rebuilds a match from its first deal and identifiers, each legal where it is applied; the visitor sees every step.</summary>
+    public static State Replay(State first, IEnumerable<string> moveIds, Action<State>? visit = null)
+    {
+        State state = first;
         foreach (string id in moveIds)
         {
             if (id == GameFixture.NextRoundId)
@@ -68,8 +75,8 @@ public sealed class MatchRecord
                 Move move = state.FindMove(id) ?? throw new InvalidOperationException($"Move {id} is not legal on replay");
                 state.Move(move);
             }
-            prints.Add(game.Fingerprint(state));
+            visit?.Invoke(state);
         }
-        return (state, prints);
+        return state;
     }
 }

@@ -10,34 +10,11 @@ public sealed class MatchTests
     public void A_match_played_by_the_search_ends_and_replays_from_its_seed_and_identifiers()
     {
         const int seed = 2024;
-        var budget = new FixedBudget(50);
-        var ids = new List<string>();
-        State state = new Game(seed, 0);
-        int deals = 1;
-        while (true)
-        {
-            while (state.Moves.Length > 0)
-            {
-                Move move = state.Moves.Length == 1
-                    ? state.Moves[0]
-                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            AssertDealPointsAddUp((Game)state);
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            Assert.True(++deals < 40, "the match does not end");
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-        }
-        var final = (Game)state;
+        SearchMatch match = SearchMatch.Play(new Game(seed, 0), new FixedBudget(50), deal => AssertDealPointsAddUp((Game)deal), maxDeals: 39);
+        var final = (Game)match.Final;
         Assert.Contains(final.Penalty, p => p >= Game.MAX_PENALTY);
 
-        (State replayed, _) = MatchRecord.Replay(new BlackLadyFixture(), seed, ids);
+        (State replayed, _) = MatchRecord.Replay(new BlackLadyFixture(), seed, match.MoveIds);
 
         var again = (Game)replayed;
         Assert.Equal(final.Penalty, again.Penalty);
@@ -46,28 +23,25 @@ public sealed class MatchTests
         Assert.Null(again.NextRound());
     }
 
-    [Fact]
-    public void Every_deal_hands_out_26_points_or_the_moon_shot_total_and_the_totals_add_them_up()
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 20, MemberType = typeof(SeedRows))]
+    public void Every_deal_hands_out_26_points_or_the_moon_shot_total_and_the_totals_add_them_up(int seed)
     {
-        var fixture = new BlackLadyFixture();
-        for (int seed = 0; seed < 20; seed++)
+        var summed = new int[4];
+        MatchRecord.Play(new BlackLadyFixture(), seed, state =>
         {
-            var summed = new int[4];
-            MatchRecord.Play(fixture, seed, state =>
+            if (!state.GameOver)
             {
-                if (!state.GameOver)
-                {
-                    return;
-                }
-                var deal = (Game)state;
-                AssertDealPointsAddUp(deal);
-                for (int seat = 0; seat < 4; seat++)
-                {
-                    summed[seat] += deal.RoundPenalty[seat];
-                }
-                Assert.Equal(summed, deal.Penalty);
-            });
-        }
+                return;
+            }
+            var deal = (Game)state;
+            AssertDealPointsAddUp(deal);
+            for (int seat = 0; seat < 4; seat++)
+            {
+                summed[seat] += deal.RoundPenalty[seat];
+            }
+            Assert.Equal(summed, deal.Penalty);
+        });
     }
 
     private static void AssertDealPointsAddUp(Game deal)

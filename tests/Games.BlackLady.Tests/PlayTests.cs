@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts_games.BlackLady;
 using Game = ismcts_games.BlackLady.BlackLady;
 
@@ -81,15 +82,7 @@ public sealed class PlayTests
     public void A_finished_deal_offers_no_move_and_leaves_the_last_winner_to_move()
     {
         Game deal = QueenFirst();
-        int lastWinner = -1;
-        while (deal.Moves.Length > 0)
-        {
-            if (deal.Moves[0] is TakeTrick)
-            {
-                lastWinner = deal.CurrentPlayer;
-            }
-            deal.Move(deal.Moves[0]);
-        }
+        int lastWinner = Script.PlayOutFirstMoves(deal, move => move is TakeTrick);
         Assert.True(deal.GameOver);
         Assert.Empty(deal.Moves);
         Assert.All(deal.Hands, h => Assert.Empty(h));
@@ -133,17 +126,6 @@ public sealed class PlayTests
     {
         Game deal = QueenFirst();
         Deals.Play(deal, "take_cards");
-        string before = new BlackLadyFixture().Fingerprint(deal);
-        deal.Move(null!);
-        deal.Move(new Foreign());
-        deal.Move(new PlayCard(Deals.Parse("A♣"), 0));
-        Assert.Equal(before, new BlackLadyFixture().Fingerprint(deal));
-    }
-
-    private sealed class Foreign : ismcts.Move
-    {
-        protected override string GetMoveID() => "play_2♣";
-
-        public override string PrivateNamePrior => "";
+        Script.AssertIgnored(new BlackLadyFixture(), deal, null, new ForeignMove("play_2♣"), new PlayCard(Deals.Parse("A♣"), 0));
     }
 }

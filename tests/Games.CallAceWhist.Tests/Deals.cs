@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.CallAceWhist.CallAceWhist;
@@ -7,12 +8,11 @@ namespace Games.CallAceWhist.Tests;
 /// <summary>Scripted deals: hands written out as card text ("A♥", "10♣", "*1" for the first joker), moves applied by identifier.</summary>
 internal static class Deals
 {
-    private static readonly Card[] deck = Card.GetDeck(0, 3);
+    private static readonly CardText<Card> text = new(Card.GetDeck(0, 3), shorthand: card => card.StartsWith('*') ? "Joker " + card[1..] : card);
 
-    public static Card Parse(string text) =>
-        text.StartsWith('*') ? new Card((Rank)int.Parse(text[1..], System.Globalization.CultureInfo.InvariantCulture), Suit.Joker) : deck.Single(c => c.ToString() == text);
+    public static Card Parse(string card) => text.Parse(card);
 
-    public static Card[] ParseAll(string cards) => cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Parse).ToArray();
+    public static Card[] ParseAll(string cards) => text.ParseAll(cards);
 
     /// <summary>
     /// A first deal with the given hands and pile (the pile's top card first). Seat 0's cards
@@ -42,12 +42,7 @@ internal static class Deals
         deal.PublicInformationSet = new InformationSet<Card>(cards);
         for (int seat = 0; seat < 4; seat++)
         {
-            var set = new InformationSet<Card>(cards);
-            foreach (int slot in deal.Hands[seat])
-            {
-                set.Observe(slot, cards[slot]);
-            }
-            deal.PlayerInformationSets[seat] = set;
+            deal.PlayerInformationSets[seat] = Sight.Seeing(cards, deal.Hands[seat]);
         }
         deal.ClearCache();
         return deal;
@@ -77,17 +72,9 @@ internal static class Deals
     }
 
     /// <summary>Applies the moves in turn, each of which must be legal where it is made.</summary>
-    public static void Play(State state, params string[] moveIds)
-    {
-        foreach (string id in moveIds)
-        {
-            Move? move = state.FindMove(id);
-            Assert.True(move is not null, $"{id} is not legal; legal: {Ids(state)}");
-            state.Move(move);
-        }
-    }
+    public static void Play(State state, params string[] moveIds) => Script.Play(state, moveIds);
 
-    public static string Ids(State state) => string.Join(" ", state.Moves.Select(m => m.MoveID));
+    public static string Ids(State state) => Script.Ids(state);
 
     /// <summary>The identifier of playing the card written as text.</summary>
     public static string PlayId(string card)

@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.CallAceWhist.CallAceWhist;
@@ -85,16 +86,8 @@ public sealed class KnowledgeTests
     public void Determinizing_for_public_knowledge_deals_even_the_movers_cards_anew()
     {
         var deal = new Game(4, 0);
-        int mover = deal.CurrentPlayer;
-        Card[] own = deal.Hands[mover].Select(s => deal.Cards[s]).ToArray();
-        bool dealtAnew = false;
-        for (int i = 0; i < 10 && !dealtAnew; i++)
-        {
-            var sample = (Game)deal.Clone();
-            sample.Determinize(-1);
-            dealtAnew = !deal.Hands[mover].Select(s => sample.Cards[s]).SequenceEqual(own);
-        }
-        Assert.True(dealtAnew);
+        int[] hand = [.. deal.Hands[deal.CurrentPlayer]];
+        Assert.True(Sampling.DealsAnew(deal, -1, d => hand.Select(s => d.Cards[s])));
     }
 
     [Fact]

@@ -10,36 +10,13 @@ public sealed class MatchTests
     public void A_match_played_by_the_search_ends_after_four_deals_and_replays_from_its_seed_and_identifiers()
     {
         const int seed = 2024;
-        var budget = new FixedBudget(40);
-        var ids = new List<string>();
-        State state = new CallAceWhistFixture().NewMatch(seed);
-        int deals = 1;
-        while (true)
-        {
-            while (state.Moves.Length > 0)
-            {
-                Move move = state.Moves.Length == 1
-                    ? state.Moves[0]
-                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            Assert.True(state.GameOver);
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            deals++;
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-        }
-        var final = (Game)state;
-        Assert.Equal(4, deals);
+        SearchMatch match = SearchMatch.Play(new CallAceWhistFixture().NewMatch(seed), new FixedBudget(40));
+        var final = (Game)match.Final;
+        Assert.Equal(4, match.Deals);
         Assert.Equal(3, final.Round);
         Assert.Equal(0, final.Points.Sum());
 
-        (State replayed, _) = MatchRecord.Replay(new CallAceWhistFixture(), seed, ids);
+        (State replayed, _) = MatchRecord.Replay(new CallAceWhistFixture(), seed, match.MoveIds);
 
         var again = (Game)replayed;
         Assert.Equal(final.Points, again.Points);
@@ -48,34 +25,31 @@ public sealed class MatchTests
         Assert.Null(again.NextRound());
     }
 
-    [Fact]
-    public void Every_deal_books_its_settlement_once_and_the_points_always_add_up_to_nothing()
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 40, MemberType = typeof(SeedRows))]
+    public void Every_deal_books_its_settlement_once_and_the_points_always_add_up_to_nothing(int seed)
     {
-        var fixture = new CallAceWhistFixture();
-        for (int seed = 0; seed < 40; seed++)
+        int[] before = new int[4];
+        MatchRecord.Play(new CallAceWhistFixture(), seed, state =>
         {
-            int[] before = new int[4];
-            MatchRecord.Play(fixture, seed, state =>
+            var deal = (Game)state;
+            if (!state.GameOver)
             {
-                var deal = (Game)state;
-                if (!state.GameOver)
+                if (deal.CurrentStage == Game.Stage.Bidding && deal.Declarer < 0 && deal.Passed.All(p => !p))
                 {
-                    if (deal.CurrentStage == Game.Stage.Bidding && deal.Declarer < 0 && deal.Passed.All(p => !p))
-                    {
-                        deal.Points.CopyTo(before, 0);
-                    }
-                    return;
+                    deal.Points.CopyTo(before, 0);
                 }
-                int[] scores = [.. Enumerable.Range(0, 4).Select(deal.GetScore)];
-                Assert.Equal(0, scores.Sum());
-                Assert.Equal(before.Zip(scores, (b, s) => b + s), deal.Points);
-                int tricks = deal.Tricks.Sum();
-                bool soloLostEarly = deal.Declarer >= 0
-                    && deal.Tricks[deal.Declarer] > ismcts_games.CallAceWhist.BidExtensions.GetMaxAcceptable(deal.Bid.bidValue);
-                Assert.True(deal.Declarer < 0 ? tricks == 0 : tricks == 13 || soloLostEarly, $"seed {seed}: {tricks} tricks");
-                Assert.All(deal.Reward, r => Assert.InRange(r, 0.0, 3.5));
-            });
-        }
+                return;
+            }
+            int[] scores = [.. Enumerable.Range(0, 4).Select(deal.GetScore)];
+            Assert.Equal(0, scores.Sum());
+            Assert.Equal(before.Zip(scores, (b, s) => b + s), deal.Points);
+            int tricks = deal.Tricks.Sum();
+            bool soloLostEarly = deal.Declarer >= 0
+                && deal.Tricks[deal.Declarer] > ismcts_games.CallAceWhist.BidExtensions.GetMaxAcceptable(deal.Bid.bidValue);
+            Assert.True(deal.Declarer < 0 ? tricks == 0 : tricks == 13 || soloLostEarly, $"seed {seed}: {tricks} tricks");
+            Assert.All(deal.Reward, r => Assert.InRange(r, 0.0, 3.5));
+        });
     }
 
     [Fact]

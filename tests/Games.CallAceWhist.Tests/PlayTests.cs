@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts_games.CallAceWhist;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.CallAceWhist.CallAceWhist;
@@ -163,12 +164,7 @@ public sealed class PlayTests
     public void Moves_of_other_games_and_cards_not_in_hand_change_nothing()
     {
         Game deal = HeartsCalledFromSeat0();
-        var fixture = new CallAceWhistFixture();
-        string before = fixture.Fingerprint(deal);
-        deal.Move(null!);
-        deal.Move(new Foreign());
-        deal.Move(new PlayCard(Deals.Parse("A♥")));
-        Assert.Equal(before, fixture.Fingerprint(deal));
+        Script.AssertIgnored(new CallAceWhistFixture(), deal, null, new ForeignMove("play_Diamonds_King"), new PlayCard(Deals.Parse("A♥")));
     }
 
     [Fact]
@@ -183,12 +179,5 @@ public sealed class PlayTests
         var take = new TakeTrick();
         Assert.Equal(("take_trick", "Take Trick", true, 1.0), (take.MoveID, take.PrivateNamePrior, take.IsEnvironmentMove, take.EnvironmentMoveWaitTime));
         Assert.Equal(["Mine!", "Yoink.", "I'll take that.", "Thank you very much.", "", "", "", "", ""], take.AiComments);
-    }
-
-    private sealed class Foreign : ismcts.Move
-    {
-        protected override string GetMoveID() => "play_Diamonds_King";
-
-        public override string PrivateNamePrior => "";
     }
 }

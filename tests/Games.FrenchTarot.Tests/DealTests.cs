@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.FrenchTarot;
 using Game = ismcts_games.FrenchTarot.FrenchTarot;
@@ -82,36 +83,14 @@ public sealed class DealTests
     {
         var deal = new Game(4, 0, false);
         int mover = deal.CurrentPlayer;
-        var own = Deals.HandOf(deal, mover);
-        bool dealtAnew = false;
-        for (int i = 0; i < 10 && !dealtAnew; i++)
-        {
-            var clone = (Game)deal.Clone();
-            clone.Determinize(-1);
-            dealtAnew = !Deals.HandOf(clone, mover).SequenceEqual(own);
-        }
-        Assert.True(dealtAnew);
+        Assert.True(Sampling.DealsAnew(deal, -1, d => Deals.HandOf(d, mover)));
     }
 
     [Fact]
     public void Moves_of_other_games_and_cards_not_in_hand_change_nothing()
     {
         var deal = Deals.ToPlay(Deals.Layout("R♥", "Fool"));
-        var fixture = new FrenchTarotFixture();
-        string before = fixture.Fingerprint(deal);
-
-        deal.Move(null!);
-        deal.Move(new Foreign());
         // Seat 1 holds the Fool, not seat 0, whose turn it is.
-        deal.Move(new PlayCard(Deals.Parse("Fool")));
-
-        Assert.Equal(before, fixture.Fingerprint(deal));
-    }
-
-    private sealed class Foreign : Move
-    {
-        protected override string GetMoveID() => "play_R♥";
-
-        public override string PrivateNamePrior => "";
+        Script.AssertIgnored(new FrenchTarotFixture(), deal, null, new ForeignMove("play_R♥"), new PlayCard(Deals.Parse("Fool")));
     }
 }

@@ -11,35 +11,11 @@ public sealed class MatchTests
     public void A_match_played_by_the_search_ends_after_eight_counted_deals_and_replays_from_its_identifiers()
     {
         const int seed = 2024;
-        var budget = new FixedBudget(25);
-        var ids = new List<string>();
-        State state = new Game(seed, 0, false);
-        int deals = 1;
-        while (true)
-        {
-            while (state.Moves.Length > 0)
-            {
-                Move move = state.Moves.Length == 1
-                    ? state.Moves[0]
-                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            Assert.True(state.GameOver);
-            Assert.Equal(0.0, ((Game)state).Score.Sum(), 9);
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            Assert.True(++deals < 40, "the match does not end");
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-        }
-        var final = (Game)state;
+        SearchMatch match = SearchMatch.Play(new Game(seed, 0, false), new FixedBudget(25), deal => Assert.Equal(0.0, ((Game)deal).Score.Sum(), 9), maxDeals: 39);
+        var final = (Game)match.Final;
         Assert.Equal(7, final.Round);
 
-        (State replayed, _) = MatchRecord.Replay(new FrenchTarotFixture(), seed, ids);
+        (State replayed, _) = MatchRecord.Replay(new FrenchTarotFixture(), seed, match.MoveIds);
 
         var again = (Game)replayed;
         Assert.Equal(final.Score, again.Score);

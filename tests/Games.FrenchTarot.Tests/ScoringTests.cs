@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts_games.FrenchTarot;
 using Game = ismcts_games.FrenchTarot.FrenchTarot;
 
@@ -70,57 +71,66 @@ public sealed class ScoringTests
         Assert.Equal(1, results["bid_GardeSans"].Oudlers - results["bid_GardeContre"].Oudlers);
     }
 
-    [Fact]
-    public void Every_deal_scores_to_zero_the_declarer_three_times_each_opponent()
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 8, MemberType = typeof(SeedRows))]
+    public void Every_deal_scores_to_zero_the_declarer_three_times_each_opponent(int seed)
     {
-        var fixture = new FrenchTarotFixture();
-        for (int seed = 0; seed < 8; seed++)
+        double[] before = [0, 0, 0, 0];
+        MatchRecord.Play(new FrenchTarotFixture(), seed, state =>
         {
-            double[] before = [0, 0, 0, 0];
-            Conformance.MatchRecord.Play(fixture, seed, state =>
+            var deal = (Game)state;
+            if (!deal.GameOver)
             {
-                var deal = (Game)state;
-                if (!deal.GameOver)
-                {
-                    return;
-                }
-                Assert.Equal(0.0, deal.Score.Sum(), 9);
-                double s = deal.GetOpponentScore();
-                for (int seat = 0; seat < 4; seat++)
-                {
-                    double expected = deal.Declarer < 0 ? 0 : seat == deal.Declarer ? -3 * s : s;
-                    Assert.Equal(expected, deal.Score[seat] - before[seat], 9);
-                }
-                before = (double[])deal.Score.Clone();
-            });
-        }
+                return;
+            }
+            Assert.Equal(0.0, deal.Score.Sum(), 9);
+            double s = deal.GetOpponentScore();
+            for (int seat = 0; seat < 4; seat++)
+            {
+                double expected = deal.Declarer < 0 ? 0 : seat == deal.Declarer ? -3 * s : s;
+                Assert.Equal(expected, deal.Score[seat] - before[seat], 9);
+            }
+            before = (double[])deal.Score.Clone();
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 60, MemberType = typeof(SeedRows))]
+    public void Petit_au_bout_goes_to_the_side_that_takes_trump_one_in_the_last_trick(int seed)
+    {
+        PetitAuBoutTricks(seed);
     }
 
     [Fact]
-    public void Petit_au_bout_goes_to_the_side_that_takes_trump_one_in_the_last_trick()
+    public void Some_random_matches_take_trump_one_in_a_last_trick()
     {
-        var fixture = new FrenchTarotFixture();
+        Assert.Contains(Enumerable.Range(0, 60), seed => PetitAuBoutTricks(seed) > 0);
+    }
+
+    /// <summary>
+    /// Plays the seed's random match, checking at the end of every deal with a declarer that its
+    /// bonus follows who took trump one in the last trick; gives how many last tricks held it.
+    /// </summary>
+    private static int PetitAuBoutTricks(int seed)
+    {
         int seen = 0;
-        for (int seed = 0; seed < 60; seed++)
+        int expected = 0;
+        MatchRecord.Play(new FrenchTarotFixture(), seed, state =>
         {
-            int expected = 0;
-            Conformance.MatchRecord.Play(fixture, seed, state =>
+            var deal = (Game)state;
+            if (deal.GameOver && deal.Declarer >= 0)
             {
-                var deal = (Game)state;
-                if (deal.GameOver && deal.Declarer >= 0)
-                {
-                    Assert.Equal(expected, deal.DeclarerPetitAuBoutBonus);
-                    expected = 0;
-                    return;
-                }
-                bool lastTrick = deal.Trick.Count == 4 && deal.Hands.All(h => h.Count == 0);
-                if (lastTrick && deal.Trick.Any(s => deal.Cards[s] == Deals.Parse("01")))
-                {
-                    expected = deal.CurrentPlayer == deal.Declarer ? 10 : -10;
-                    seen++;
-                }
-            });
-        }
-        Assert.True(seen > 0);
+                Assert.Equal(expected, deal.DeclarerPetitAuBoutBonus);
+                expected = 0;
+                return;
+            }
+            bool lastTrick = deal.Trick.Count == 4 && deal.Hands.All(h => h.Count == 0);
+            if (lastTrick && deal.Trick.Any(s => deal.Cards[s] == Deals.Parse("01")))
+            {
+                expected = deal.CurrentPlayer == deal.Declarer ? 10 : -10;
+                seen++;
+            }
+        });
+        return seen;
     }
 }

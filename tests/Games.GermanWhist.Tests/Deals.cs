@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.GermanWhist.GermanWhist;
@@ -7,11 +8,7 @@ namespace Games.GermanWhist.Tests;
 /// <summary>Scripted deals: cards written out as text, moves applied by identifier.</summary>
 internal static class Deals
 {
-    private static readonly Card[] deck = Card.GetDeck(0, 0);
-
-    private static readonly Dictionary<string, Card> byText = deck.ToDictionary(c => c.ToString(), StringComparer.Ordinal);
-
-    public static Card Parse(string text) => byText[text];
+    public static Card Parse(string text) => CardTexts.French.Parse(text);
 
     /// <summary>
     /// A first deal (dealer 1, so seat 0 leads) laid out as given: seat 0 holds <paramref name="lead"/>,
@@ -24,7 +21,7 @@ internal static class Deals
         Card leadCard = Parse(lead);
         Card secondCard = Parse(second);
         Card topCard = Parse(top);
-        var rest = deck.Where(c => c != leadCard && c != secondCard && c != topCard).ToList();
+        var rest = CardTexts.French.Rest([leadCard, secondCard, topCard]).ToList();
         var seat1 = new List<Card> { secondCard };
         seat1.AddRange(rest.Where(c => c.suit != leadCard.suit).Take(12));
         rest.RemoveAll(seat1.Contains);
@@ -45,38 +42,19 @@ internal static class Deals
         deal.InfoSets[Game.PLAYERS] = new InformationSet<Card>(deal.Cards);
         for (int seat = 0; seat < Game.PLAYERS; seat++)
         {
-            var set = new InformationSet<Card>(deal.Cards);
-            foreach (int slot in deal.Hands[seat])
-            {
-                set.Observe(slot, deal.Cards[slot]);
-            }
-            deal.InfoSets[seat] = set;
+            deal.InfoSets[seat] = Sight.Seeing(deal.Cards, deal.Hands[seat]);
         }
         deal.ClearCache();
         return deal;
     }
 
     /// <summary>Applies the moves in turn, each of which must be legal where it is made.</summary>
-    public static void Play(State state, params string[] moveIds)
-    {
-        foreach (string id in moveIds)
-        {
-            Move? move = state.FindMove(id);
-            Assert.True(move is not null, $"{id} is not legal; legal: {Ids(state)}");
-            state.Move(move);
-        }
-    }
+    public static void Play(State state, params string[] moveIds) => Script.Play(state, moveIds);
 
-    public static string Ids(State state) => string.Join(" ", state.Moves.Select(m => m.MoveID));
+    public static string Ids(State state) => Script.Ids(state);
 
     /// <summary>Plays the first legal move while the condition holds and the deal goes on.</summary>
-    public static void PlayFirstMovesWhile(State state, Func<bool> condition)
-    {
-        while (state.Moves.Length > 0 && condition())
-        {
-            state.Move(state.Moves[0]);
-        }
-    }
+    public static void PlayFirstMovesWhile(State state, Func<bool> condition) => Script.PlayFirstMovesWhile(state, condition);
 
     public static bool Knows(IInformationSet<Card> set, int slot) => set.GetPossibilities(slot).Count() == 1;
 }

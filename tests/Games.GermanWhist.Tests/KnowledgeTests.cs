@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.GermanWhist.GermanWhist;
@@ -13,18 +14,9 @@ public sealed class KnowledgeTests
     {
         var deal = new Game(0, 4);
         Deals.Play(deal, "reveal");
-        int mover = deal.CurrentPlayer;
-        Card[] own = deal.Hands[mover].Select(s => deal.Cards[s]).ToArray();
-        bool dealtAnew = false;
-        for (int i = 0; i < 10 && !dealtAnew; i++)
-        {
-            var clone = (Game)deal.Clone();
-            clone.Determinize(perspective);
-            dealtAnew = !deal.Hands[mover].Select(s => clone.Cards[s]).SequenceEqual(own);
-            // The card shown is public.
-            Assert.Equal(deal.Cards[26], clone.Cards[26]);
-        }
-        Assert.True(dealtAnew);
+        int[] hand = [.. deal.Hands[deal.CurrentPlayer]];
+        // The card shown is public.
+        Assert.True(Sampling.DealsAnew(deal, perspective, d => hand.Select(s => d.Cards[s]), clone => Assert.Equal(deal.Cards[26], clone.Cards[26])));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.GermanWhist;
 using ismcts_games.Shared.French;
@@ -80,15 +81,7 @@ public sealed class PlayTests
     public void A_finished_deal_offers_no_move_and_leaves_the_last_winner_to_move()
     {
         var deal = new Game(1, 5);
-        int lastWinner = -1;
-        while (deal.Moves.Length > 0)
-        {
-            if (deal.Moves[0] is TakeTrick)
-            {
-                lastWinner = deal.CurrentPlayer;
-            }
-            deal.Move(deal.Moves[0]);
-        }
+        int lastWinner = Script.PlayOutFirstMoves(deal, move => move is TakeTrick);
         Assert.True(deal.GameOver);
         Assert.Empty(deal.Stock);
         Assert.All(deal.Hands, h => Assert.Empty(h));
@@ -116,18 +109,6 @@ public sealed class PlayTests
     {
         Game deal = Deals.Arranged("A♥", "2♣", "5♠");
         Deals.Play(deal, "reveal");
-        var fixture = new GermanWhistFixture();
-        string before = fixture.Fingerprint(deal);
-        deal.Move(null!);
-        deal.Move(new Foreign());
-        deal.Move(new Play(Deals.Parse("2♣")));
-        Assert.Equal(before, fixture.Fingerprint(deal));
-    }
-
-    private sealed class Foreign : Move
-    {
-        protected override string GetMoveID() => "play_A♥";
-
-        public override string PrivateNamePrior => "";
+        Script.AssertIgnored(new GermanWhistFixture(), deal, null, new ForeignMove("play_A♥"), new Play(Deals.Parse("2♣")));
     }
 }

@@ -29,10 +29,5 @@ internal static class Games
 
     public static Move FirstOf<T>(Game game) where T : Move => game.Moves.OfType<T>().First();
 
-    public static void Apply(State state, string id)
-    {
-        Move? move = state.FindMove(id);
-        Assert.True(move is not null, $"{id} is not legal; legal: {string.Join(" ", state.Moves.Select(m => m.MoveID))}");
-        state.Move(move);
-    }
+    public static void Apply(State state, string id) => Conformance.Script.Play(state, id);
 }

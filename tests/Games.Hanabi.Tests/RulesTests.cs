@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Hanabi;
 using Game = ismcts_games.Hanabi.Hanabi;
@@ -94,30 +95,43 @@ public sealed class RulesTests
         Assert.True(checkedPlays > 100);
     }
 
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 20, MemberType = typeof(SeedRows))]
+    public void A_card_that_fits_raises_its_pile_and_a_completed_pile_gives_a_token_back(int seed)
+    {
+        PlayCarefully(seed);
+    }
+
     [Fact]
-    public void A_card_that_fits_raises_its_pile_and_a_completed_pile_gives_a_token_back()
+    public void Some_careful_game_completes_a_pile_while_tokens_are_short()
+    {
+        Assert.Contains(Enumerable.Range(0, 20), seed => PlayCarefully(seed));
+    }
+
+    /// <summary>
+    /// Plays the seed's game carefully, checking that every card that fits raises its pile and
+    /// that a five gives a token back; gives whether a five came while a token was missing.
+    /// </summary>
+    private static bool PlayCarefully(int seed)
     {
         bool tokenReturned = false;
-        for (int seed = 0; seed < 20 && !tokenReturned; seed++)
+        var game = new Game(seed, 0);
+        while (!game.GameOver)
         {
-            var game = new Game(seed, 0);
-            while (!game.GameOver)
+            Move move = Games.Careful(game);
+            if (move is Play play && Games.Fits(game, game.Cards[play.slot]))
             {
-                Move move = Games.Careful(game);
-                if (move is Play play && Games.Fits(game, game.Cards[play.slot]))
-                {
-                    Card card = game.Cards[play.slot];
-                    int tokens = game.Informations;
-                    game.Move(move);
-                    Assert.Equal((int)card.rank, game.Melds[(int)card.suit]);
-                    Assert.Equal(card.rank == Rank.Five ? Math.Min(tokens + 1, 8) : tokens, game.Informations);
-                    tokenReturned |= card.rank == Rank.Five && tokens < 8;
-                    continue;
-                }
+                Card card = game.Cards[play.slot];
+                int tokens = game.Informations;
                 game.Move(move);
+                Assert.Equal((int)card.rank, game.Melds[(int)card.suit]);
+                Assert.Equal(card.rank == Rank.Five ? Math.Min(tokens + 1, 8) : tokens, game.Informations);
+                tokenReturned |= card.rank == Rank.Five && tokens < 8;
+                continue;
             }
+            game.Move(move);
         }
-        Assert.True(tokenReturned);
+        return tokenReturned;
     }
 
     [Fact]
@@ -137,27 +151,33 @@ public sealed class RulesTests
         Assert.All(game.Reward, r => Assert.Equal(0.0, r));
     }
 
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 20, MemberType = typeof(SeedRows))]
+    public void A_careful_game_is_over_as_soon_as_the_last_pile_is_complete(int seed)
+    {
+        PlayToTheEnd(seed);
+    }
+
     [Fact]
     public void The_twenty_fifth_card_ends_the_game_and_every_seat_scores_one()
     {
-        Game? perfect = null;
-        for (int seed = 0; seed < 100 && perfect is null; seed++)
-        {
-            var game = new Game(seed, 0);
-            while (!game.GameOver)
-            {
-                game.Move(Games.Careful(game));
-                // The game ends on the very card that completes the last pile, deck or no deck.
-                Assert.Equal(game.Melds.Sum() == 25 || game.GameOver, game.GameOver);
-            }
-            if (game.Melds.Sum() == 25)
-            {
-                perfect = game;
-            }
-        }
+        Game? perfect = Enumerable.Range(0, 100).Select(PlayToTheEnd).FirstOrDefault(game => game.Melds.Sum() == 25);
         Assert.NotNull(perfect);
         Assert.Equal([1.0, 1.0, 1.0, 1.0], perfect.Reward);
         Assert.Empty(perfect.Moves);
+    }
+
+    /// <summary>Plays the seed's game carefully to its end, checking at every move that it ends exactly when the piles are complete or otherwise over.</summary>
+    private static Game PlayToTheEnd(int seed)
+    {
+        var game = new Game(seed, 0);
+        while (!game.GameOver)
+        {
+            game.Move(Games.Careful(game));
+            // The game ends on the very card that completes the last pile, deck or no deck.
+            Assert.Equal(game.Melds.Sum() == 25 || game.GameOver, game.GameOver);
+        }
+        return game;
     }
 
     [Fact]
@@ -211,7 +231,7 @@ public sealed class RulesTests
         game.Move(new Play(20, true, false));
         game.Move(null!);
         Assert.Equal(before, fixture.Fingerprint(game));
-        game.Move(new Foreign());
+        game.Move(new ForeignMove("play_0"));
         Assert.Equal(1, game.CurrentPlayer);
         Assert.Equal(34, game.DeckRemaining);
     }
@@ -232,12 +252,5 @@ public sealed class RulesTests
         Assert.Equal<Move>(new Play(7, true, true), new Play(7, false, false));
 
         static (string, string, string) Names(Move move) => (move.MoveID, move.PrivateNamePrior, move.PublicNameAfter);
-    }
-
-    private sealed class Foreign : Move
-    {
-        protected override string GetMoveID() => "play_0";
-
-        public override string PrivateNamePrior => "";
     }
 }

@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.NuukRummy;
 using ismcts_games.Shared.French;
@@ -94,15 +95,7 @@ public sealed class KnowledgeTests
     {
         var deal = new Game(4, 0, 4);
         Deals.Play(deal, "reveal_joker", "accept_joker");
-        Card[] own = deal.Hands[1].Select(s => deal.Cards[s]).ToArray();
-        bool dealtAnew = false;
-        for (int i = 0; i < 10 && !dealtAnew; i++)
-        {
-            var clone = (Game)deal.Clone();
-            clone.Determinize(-1);
-            dealtAnew = !deal.Hands[1].Select(s => clone.Cards[s]).SequenceEqual(own);
-            Assert.Equal(deal.Cards[deal.Joker], clone.Cards[deal.Joker]);
-        }
-        Assert.True(dealtAnew);
+        int[] hand = [.. deal.Hands[1]];
+        Assert.True(Sampling.DealsAnew(deal, -1, d => hand.Select(s => d.Cards[s]), clone => Assert.Equal(deal.Cards[deal.Joker], clone.Cards[deal.Joker])));
     }
 }

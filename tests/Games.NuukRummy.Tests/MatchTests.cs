@@ -12,55 +12,17 @@ public sealed class MatchTests
         const int seed = 7;
         // Below about a hundred iterations the search discards nearly at random and deals drag on.
         var budget = new FixedBudget(100);
-        var ids = new List<string>();
         var summed = new int[4];
-        State state = new Game(seed, seed % 4, 4);
-        int deals = 1;
-        while (true)
-        {
-            while (state.Moves.Length > 0)
-            {
-                Move move = state.Moves.Length == 1
-                    ? state.Moves[0]
-                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            AssertKnocked((Game)state, summed);
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-            deals++;
-        }
-        var final = (Game)state;
-        Assert.Equal(8, deals);
+        SearchMatch match = SearchMatch.Play(new Game(seed, seed % 4, 4), budget, deal => AssertKnocked((Game)deal, summed));
+        var final = (Game)match.Final;
+        Assert.Equal(8, match.Deals);
 
-        var replayed = Replay(new Game(seed, seed % 4, 4), ids);
+        var replayed = (Game)MatchRecord.Replay(new Game(seed, seed % 4, 4), match.MoveIds);
 
         Assert.Equal(final.Penalty, replayed.Penalty);
         Assert.Equal(final.RoundPenalty, replayed.RoundPenalty);
         Assert.Equal(final.Winner, replayed.Winner);
         Assert.Null(replayed.NextRound());
-    }
-
-    /// <summary>Rebuilds a match from its first deal and identifiers, each legal where it is applied.</summary>
-    private static Game Replay(State state, IEnumerable<string> ids)
-    {
-        foreach (string id in ids)
-        {
-            state = id == GameFixture.NextRoundId ? state.NextRound()! : Apply(state, id);
-        }
-        return (Game)state;
-    }
-
-    private static State Apply(State state, string id)
-    {
-        Deals.Play(state, id);
-        return state;
     }
 
     /// <summary>
@@ -106,18 +68,7 @@ public sealed class MatchTests
         string before = fixture.Fingerprint(state);
         for (int observer = -1; observer < state.Players; observer++)
         {
-            IReadOnlyList<object?> known = fixture.Known(state, observer);
-            State clone = state.Clone();
-            clone.Determinize(observer);
-            IReadOnlyList<object> layout = fixture.Layout(clone);
-            for (int slot = 0; slot < known.Count; slot++)
-            {
-                if (known[slot] is not null)
-                {
-                    Assert.Equal(known[slot], layout[slot]);
-                }
-            }
-            Assert.True(fixture.ConsistentLayout(state, clone));
+            State clone = Sampling.DeterminizeKeepingKnowledge(fixture, state, observer);
             if (observer == state.CurrentPlayer)
             {
                 while (!clone.GameOver)

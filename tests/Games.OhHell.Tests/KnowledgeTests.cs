@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.OhHell.OhHell;
@@ -13,16 +14,8 @@ public sealed class KnowledgeTests
     public void A_determinization_outside_the_seats_samples_what_all_know(int perspective)
     {
         var deal = new Game(4, 0, 4, false);
-        int mover = deal.CurrentPlayer;
-        Card[] own = deal.Hands[mover].Select(s => deal.Cards[s]).ToArray();
-        bool dealtAnew = false;
-        for (int i = 0; i < 10 && !dealtAnew; i++)
-        {
-            var clone = (Game)deal.Clone();
-            clone.Determinize(perspective);
-            dealtAnew = !deal.Hands[mover].Select(s => clone.Cards[s]).SequenceEqual(own);
-        }
-        Assert.True(dealtAnew);
+        int[] hand = [.. deal.Hands[deal.CurrentPlayer]];
+        Assert.True(Sampling.DealsAnew(deal, perspective, d => hand.Select(s => d.Cards[s])));
     }
 
     [Fact]

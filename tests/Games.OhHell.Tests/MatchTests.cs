@@ -11,39 +11,12 @@ public sealed class MatchTests
     [InlineData(77, 3, true)]
     public void A_match_played_by_the_search_ends_and_replays_from_its_seed_and_identifiers(int seed, int players, bool open)
     {
-        var budget = new FixedBudget(40);
-        var ids = new List<string>();
-        State state = new Game(seed, 0, players, open);
-        int deals = 1;
-        while (true)
-        {
-            while (state.Moves.Length > 0)
-            {
-                Move move = state.Moves.Length == 1
-                    ? state.Moves[0]
-                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            Assert.True(state.GameOver);
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            deals++;
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-        }
-        var final = (Game)state;
-        Assert.Equal(13, deals);
+        SearchMatch match = SearchMatch.Play(new Game(seed, 0, players, open), new FixedBudget(40));
+        var final = (Game)match.Final;
+        Assert.Equal(13, match.Deals);
         Assert.Equal(12, final.Round);
 
-        State replayed = new Game(seed, 0, players, open);
-        foreach (string id in ids)
-        {
-            replayed = id == GameFixture.NextRoundId ? replayed.NextRound()! : Apply(replayed, id);
-        }
+        State replayed = MatchRecord.Replay(new Game(seed, 0, players, open), match.MoveIds);
 
         var again = (Game)replayed;
         Assert.Equal(final.Points, again.Points);
@@ -53,36 +26,25 @@ public sealed class MatchTests
         Assert.Null(again.NextRound());
     }
 
-    [Fact]
-    public void Every_deal_hands_out_all_its_tricks_and_the_points_add_up_the_deal_scores()
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 12, MemberType = typeof(SeedRows))]
+    public void Every_deal_hands_out_all_its_tricks_and_the_points_add_up_the_deal_scores(int seed)
     {
-        var fixture = new OhHellFixture();
-        for (int seed = 0; seed < 12; seed++)
+        int[]? summed = null;
+        MatchRecord.Play(new OhHellFixture(), seed, state =>
         {
-            int[]? summed = null;
-            MatchRecord.Play(fixture, seed, state =>
+            if (!state.GameOver)
             {
-                if (!state.GameOver)
-                {
-                    return;
-                }
-                var deal = (Game)state;
-                summed ??= new int[deal.Players];
-                Assert.Equal(Game.ROUNDS[deal.Round], deal.Tricks.Sum());
-                for (int seat = 0; seat < deal.Players; seat++)
-                {
-                    summed[seat] += deal.GetPoints(seat);
-                }
-                Assert.Equal(summed, deal.Points);
-            });
-        }
-    }
-
-    private static State Apply(State state, string id)
-    {
-        Move? move = state.FindMove(id);
-        Assert.True(move is not null, $"{id} is not legal on replay");
-        state.Move(move);
-        return state;
+                return;
+            }
+            var deal = (Game)state;
+            summed ??= new int[deal.Players];
+            Assert.Equal(Game.ROUNDS[deal.Round], deal.Tricks.Sum());
+            for (int seat = 0; seat < deal.Players; seat++)
+            {
+                summed[seat] += deal.GetPoints(seat);
+            }
+            Assert.Equal(summed, deal.Points);
+        });
     }
 }

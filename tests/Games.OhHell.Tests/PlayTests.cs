@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.OhHell;
 using ismcts_games.Shared.French;
@@ -181,15 +182,7 @@ public sealed class PlayTests
     {
         Game deal = HeartsLead();
         Deals.BidAll(deal, 2);
-        int lastWinner = -1;
-        while (deal.Moves.Length > 0)
-        {
-            if (deal.Moves[0] is TakeTrick)
-            {
-                lastWinner = deal.CurrentPlayer;
-            }
-            deal.Move(deal.Moves[0]);
-        }
+        int lastWinner = Script.PlayOutFirstMoves(deal, move => move is TakeTrick);
         Assert.True(deal.GameOver);
         Assert.Equal(7, deal.Tricks.Sum());
         Assert.Equal(lastWinner, deal.CurrentPlayer);
@@ -212,18 +205,6 @@ public sealed class PlayTests
     {
         Game deal = HeartsLead();
         Deals.BidAll(deal, 0);
-        var fixture = new OhHellFixture();
-        string before = fixture.Fingerprint(deal);
-        deal.Move(null!);
-        deal.Move(new Foreign());
-        deal.Move(new PlayCard(Deals.Parse("2♣")));
-        Assert.Equal(before, fixture.Fingerprint(deal));
-    }
-
-    private sealed class Foreign : Move
-    {
-        protected override string GetMoveID() => "play_2♥";
-
-        public override string PrivateNamePrior => "";
+        Script.AssertIgnored(new OhHellFixture(), deal, null, new ForeignMove("play_2♥"), new PlayCard(Deals.Parse("2♣")));
     }
 }

@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.AceTen;
 using ismcts_games.Skat;
@@ -7,13 +8,9 @@ namespace SkatTests;
 /// <summary>Builds deals from written-out hands and plays them by move identifier.</summary>
 internal static class Deals
 {
-    private static readonly Dictionary<string, Card> ByText =
-        Card.GetDeck(0).ToDictionary(c => c.ToString(), StringComparer.Ordinal);
+    public static Card Parse(string text) => CardTexts.AceTen.Parse(text);
 
-    public static Card Parse(string text) => ByText[text];
-
-    public static Card[] ParseAll(string texts) =>
-        texts.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Parse).ToArray();
+    public static Card[] ParseAll(string texts) => CardTexts.AceTen.ParseAll(texts);
 
     /// <summary>
     /// A deal whose seats 0, 1 and 2 hold the given ten cards each and whose skat holds the
@@ -21,8 +18,8 @@ internal static class Deals
     /// </summary>
     public static Skat Layout(string seat0, string seat1, string seat2, string skat, int dealer = 2, bool ramsch = false)
     {
-        Card[] deck = [.. ParseAll(seat0), .. ParseAll(seat1), .. ParseAll(seat2), .. ParseAll(skat)];
-        Assert.Equal(32, deck.Distinct().Count());
+        Card[] deck = CardTexts.AceTen.Hands(seat0, seat1, seat2, skat);
+        Assert.Equal(32, deck.Length);
         return new Skat(deck, dealer, ramsch);
     }
 
@@ -37,12 +34,7 @@ internal static class Deals
     /// <summary>Applies the moves named; each argument may hold several identifiers separated by spaces.</summary>
     public static T Apply<T>(this T state, params string[] ids) where T : State
     {
-        foreach (string id in ids.SelectMany(part => part.Split(' ', StringSplitOptions.RemoveEmptyEntries)))
-        {
-            Move? move = state.FindMove(id);
-            Assert.True(move is not null, $"{id} is not legal; legal: {string.Join(" ", state.Moves.Select(m => m.MoveID))}");
-            state.Move(move);
-        }
+        Script.Play(state, [.. ids.SelectMany(part => part.Split(' ', StringSplitOptions.RemoveEmptyEntries))]);
         return state;
     }
 

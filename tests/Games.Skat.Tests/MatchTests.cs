@@ -10,35 +10,13 @@ public sealed class MatchTests
     public void A_match_played_by_the_search_runs_six_deals_and_replays_to_the_same_scores()
     {
         const int seed = 42;
-        var settings = new FixedBudget(25);
-        var ids = new List<string>();
         var roundScores = new List<string>();
-        State state = new Skat(seed, 0, ramsch: true);
-        int deals = 1;
-        while (true)
-        {
-            while (!state.GameOver)
-            {
-                Move[] ranked = new Ismcts().Search(state, settings)!;
-                Move move = state.FindMove(ranked[0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            roundScores.Add(string.Join(",", ((Skat)state).RoundScore));
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-            deals++;
-        }
-        var final = (Skat)state;
-        Assert.Equal(6, deals);
+        SearchMatch match = SearchMatch.Play(new Skat(seed, 0, ramsch: true), new FixedBudget(25), deal => roundScores.Add(string.Join(",", ((Skat)deal).RoundScore)));
+        var final = (Skat)match.Final;
+        Assert.Equal(6, match.Deals);
         Assert.Equal(5, final.Round);
 
-        var replay = (Skat)MatchRecord.Replay(new SkatRamschFixture(), seed, ids).State;
+        var replay = (Skat)MatchRecord.Replay(new SkatRamschFixture(), seed, match.MoveIds).State;
         Assert.Equal(final.Score, replay.Score);
         Assert.Equal(final.RoundScore, replay.RoundScore);
         Assert.Equal(final.game, replay.game);

@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.TexasHoldEm.TexasHoldEm;
@@ -7,15 +8,10 @@ namespace Games.TexasHoldEm.Tests;
 /// <summary>Scripted hands: cards written out as text, moves applied by identifier.</summary>
 internal static class Deals
 {
-    private static readonly Card[] deck = Card.GetDeck(0, 0);
-
-    private static readonly Dictionary<string, Card> byText = deck.ToDictionary(c => c.ToString(), StringComparer.Ordinal);
-
     /// <summary>A card by its text form; "-" is the blank card.</summary>
-    public static Card Parse(string text) => text == "-" ? default : byText[text];
+    public static Card Parse(string text) => CardTexts.French.Parse(text);
 
-    public static Card[] ParseAll(string cards) =>
-        cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Parse).ToArray();
+    public static Card[] ParseAll(string cards) => CardTexts.French.ParseAll(cards);
 
     /// <summary>
     /// A hand whose 13 slots hold the given cards (seat 0's two, seat 1's, seat 2's, seat 3's,
@@ -24,35 +20,22 @@ internal static class Deals
     /// </summary>
     public static Game Hand(string cards, int dealer = 0, int[]? chips = null, int rounds = 5)
     {
-        Card[] slots = ParseAll(cards);
-        Assert.Equal(13, slots.Distinct().Count());
+        Card[] slots = CardTexts.French.Hands(cards);
+        Assert.Equal(13, slots.Length);
         var hand = new Game(0, dealer, chips, rounds);
-        hand.Cards = [.. slots, .. deck.Where(c => !slots.Contains(c))];
+        hand.Cards = CardTexts.French.ThenRest(slots);
         hand.PublicInformationSet = new InformationSet<Card>(13, hand.Cards);
         for (int seat = 0; seat < 4; seat++)
         {
-            var set = new InformationSet<Card>(13, hand.Cards);
-            if (hand.Hands[seat, 0] >= 0)
-            {
-                set.Observe(2 * seat, hand.Cards[2 * seat]);
-                set.Observe(2 * seat + 1, hand.Cards[2 * seat + 1]);
-            }
-            hand.PlayerInformationSets[seat] = set;
+            int[] holeCards = hand.Hands[seat, 0] >= 0 ? [2 * seat, 2 * seat + 1] : [];
+            hand.PlayerInformationSets[seat] = Sight.Seeing(hand.Cards, holeCards, size: 13);
         }
         hand.ClearCache();
         return hand;
     }
 
     /// <summary>Applies the moves in turn, each of which must be legal where it is made.</summary>
-    public static void Play(State state, params string[] moveIds)
-    {
-        foreach (string id in moveIds)
-        {
-            Move? move = state.FindMove(id);
-            Assert.True(move is not null, $"{id} is not legal; legal: {Ids(state)}");
-            state.Move(move);
-        }
-    }
+    public static void Play(State state, params string[] moveIds) => Script.Play(state, moveIds);
 
     /// <summary>Applies the single move on offer while there is only one (the table's own steps).</summary>
     public static List<string> PlayForced(State state)
@@ -80,5 +63,5 @@ internal static class Deals
         }
     }
 
-    public static string Ids(State state) => string.Join(" ", state.Moves.Select(m => m.MoveID));
+    public static string Ids(State state) => Script.Ids(state);
 }

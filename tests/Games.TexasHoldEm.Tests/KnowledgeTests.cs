@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.TexasHoldEm.TexasHoldEm;
@@ -90,14 +91,7 @@ public sealed class KnowledgeTests
         Game hand = Deals.Hand(BettingTests.AcesWin);
         Deals.Play(hand, "small_blind", "big_blind");
         int mover = hand.CurrentPlayer;
-        bool dealtAnew = false;
-        for (int i = 0; i < 10 && !dealtAnew; i++)
-        {
-            var clone = (Game)hand.Clone();
-            clone.Determinize(-1);
-            dealtAnew = clone.Cards[2 * mover] != hand.Cards[2 * mover] || clone.Cards[2 * mover + 1] != hand.Cards[2 * mover + 1];
-        }
-        Assert.True(dealtAnew);
+        Assert.True(Sampling.DealsAnew(hand, -1, h => new[] { h.Cards[2 * mover], h.Cards[2 * mover + 1] }));
     }
 
     [Fact]

@@ -10,35 +10,12 @@ public sealed class MatchTests
     public void A_match_played_by_the_search_ends_and_replays_from_its_seed_and_identifiers()
     {
         const int seed = 2024;
-        var budget = new FixedBudget(40);
-        var ids = new List<string>();
         var fixture = new TexasHoldEmFixture();
-        State state = fixture.NewMatch(seed);
-        int hands = 1;
-        while (true)
-        {
-            while (state.Moves.Length > 0)
-            {
-                Move move = state.Moves.Length == 1
-                    ? state.Moves[0]
-                    : state.FindMove(new Ismcts().Search(state, budget)![0].MoveID)!;
-                ids.Add(move.MoveID);
-                state.Move(move);
-            }
-            Assert.Equal(800, ((Game)state).Chips.Sum());
-            State? next = state.NextRound();
-            if (next is null)
-            {
-                break;
-            }
-            hands++;
-            ids.Add(GameFixture.NextRoundId);
-            state = next;
-        }
-        var final = (Game)state;
-        Assert.True(hands == TexasHoldEmFixture.Rounds || final.Chips.Count(c => c > 0) == 1);
+        SearchMatch match = SearchMatch.Play(fixture.NewMatch(seed), new FixedBudget(40), hand => Assert.Equal(800, ((Game)hand).Chips.Sum()));
+        var final = (Game)match.Final;
+        Assert.True(match.Deals == TexasHoldEmFixture.Rounds || final.Chips.Count(c => c > 0) == 1);
 
-        (State replayed, _) = MatchRecord.Replay(fixture, seed, ids);
+        (State replayed, _) = MatchRecord.Replay(fixture, seed, match.MoveIds);
 
         var again = (Game)replayed;
         Assert.Equal(final.Chips, again.Chips);

@@ -1,3 +1,4 @@
+using Conformance;
 using ismcts_games.Shared.French;
 using Game = ismcts_games.TexasHoldEm.TexasHoldEm;
 using Status = ismcts_games.TexasHoldEm.TexasHoldEm.PlayerStatus;
@@ -142,23 +143,22 @@ public sealed class PotTests
         Assert.Equal([200, 10, 195, 200], hand.Chips);
     }
 
-    [Fact]
-    public void Chips_are_never_made_or_lost_in_random_hands()
+    [Theory]
+    [MemberData(nameof(SeedRows.Of), 200, MemberType = typeof(SeedRows))]
+    public void Chips_are_never_made_or_lost_in_random_hands(int seed)
     {
-        var random = new ismcts.SeededRandom(5);
-        for (int seed = 0; seed < 200; seed++)
+        // Short stacks beside deep ones, so that hands go all in and split into side pots.
+        var random = new ismcts.SeededRandom(5 + 7919L * seed);
+        int[] chips = [random.NextInt(0, 60), random.NextInt(1, 300), random.NextInt(0, 60), random.NextInt(1, 300)];
+        var hand = new Game(seed, seed % 4, chips, 5);
+        while (!hand.GameOver)
         {
-            int[] chips = [random.NextInt(0, 60), random.NextInt(1, 300), random.NextInt(0, 60), random.NextInt(1, 300)];
-            var hand = new Game(seed, seed % 4, chips, 5);
-            while (!hand.GameOver)
-            {
-                Assert.Equal(chips.Sum(), hand.Chips.Sum() + hand.Bets.Sum() + hand.Pot);
-                Assert.All(hand.Chips, c => Assert.True(c >= 0));
-                hand.Move(hand.Moves[random.NextInt(hand.Moves.Length)]);
-            }
-            Assert.Equal(chips.Sum(), hand.Chips.Sum());
-            Assert.Equal(0, hand.Pot);
+            Assert.Equal(chips.Sum(), hand.Chips.Sum() + hand.Bets.Sum() + hand.Pot);
+            Assert.All(hand.Chips, c => Assert.True(c >= 0));
+            hand.Move(hand.Moves[random.NextInt(hand.Moves.Length)]);
         }
+        Assert.Equal(chips.Sum(), hand.Chips.Sum());
+        Assert.Equal(0, hand.Pot);
     }
 
     [Fact]
