@@ -27,8 +27,8 @@ public sealed class HiddenHandOrderTests
     [MemberData(nameof(Tables))]
     public void Swapping_the_faces_of_hidden_cards_moves_no_hidden_card(string tableName, int seed)
     {
-        Template template = TableList.Templates.Single(t => t.Name == tableName);
-        State deal = Dealt(template, seed);
+        Template template = TableDeals.Template(tableName);
+        State deal = TableDeals.Dealt(template, seed);
         Dictionary<int, Vector3> before = HiddenPlaces(template, deal, out List<(int Seat, int Slot)> hidden);
         Assert.True(hidden.Count >= 2, $"{tableName}: no computer player holds two hidden cards at the deal's start");
 
@@ -51,29 +51,11 @@ public sealed class HiddenHandOrderTests
             $"{tableName}: the hidden card in slot {place.Key} moved from {place.Value} to {after[place.Key]} when the faces changed"));
     }
 
-    /// <summary>A fresh deal of the table's game with its default options, dealt as far as its first choice.</summary>
-    private static State Dealt(Template template, int seed)
-    {
-        Gamemode game = template.Prototype.GetComponent<Gamemode>()!;
-        State deal = game.GetState(seed, game.GetGamemodeSettings().Select(s => s.active).ToArray());
-        for (int step = 0; step < 20 && deal.Moves.Any(m => m.IsEnvironmentMove); step++)
-        {
-            deal.Move(deal.Moves.First(m => m.IsEnvironmentMove));
-        }
-        return deal;
-    }
-
     /// <summary>The deal shown to the person at seat 0: each face-down card in a hand, by slot, with where it lies.</summary>
     private static Dictionary<int, Vector3> HiddenPlaces(Template template, State deal, out List<(int Seat, int Slot)> hidden)
     {
         using var host = new HeadlessHost();
-        PowerPrefs.NewTempPrefStore();
-        Gamemode table = host.Scene.Instantiate(template).GetComponent<Gamemode>()!;
-        List<(Effect View, CardEffectBase Card)> views = CardViews(table);
-        foreach ((Effect view, _) in views)
-        {
-            view.OnInfo(deal.Clone(), new PixelImage?[deal.Players], Enumerable.Range(0, deal.Players).Select(s => "Seat " + s).ToArray(), 0);
-        }
+        List<(Effect View, CardEffectBase Card)> views = TableDeals.Show(host, template, deal, out Gamemode table);
         hidden = [];
         var places = new Dictionary<int, Vector3>();
         SceneObject[] anchors = table.SceneObject.Children.ToArray();
@@ -83,27 +65,12 @@ public sealed class HiddenHandOrderTests
             {
                 continue;
             }
-            int slot = (int)view.GetType().GetField("slot")!.GetValue(view)!;
+            int slot = TableDeals.SlotOf(view);
             hidden.Add((Array.IndexOf(anchors, hand), slot));
             places[slot] = card.TargetPosition;
         }
         hidden.Sort((a, b) => a.Slot.CompareTo(b.Slot));
         return places;
-    }
-
-    /// <summary>The game's own card views: each knows its slot in the deal and drives a card picture.</summary>
-    private static List<(Effect View, CardEffectBase Card)> CardViews(Gamemode table)
-    {
-        var views = new List<(Effect, CardEffectBase)>();
-        foreach (Effect view in table.GetComponentsInChildren<Effect>(includeInactive: true))
-        {
-            Type type = view.GetType();
-            if (type.GetField("slot") is { FieldType.Name: "Int32" } && type.GetField("cardBase")?.GetValue(view) is CardEffectBase card)
-            {
-                views.Add((view, card));
-            }
-        }
-        return views;
     }
 
     private static Array CardsOf(State deal) =>
