@@ -117,6 +117,11 @@ public sealed class TutorialDialogue : Effect
             }
             showQueue.Enqueue(tutorial);
         }
+        // The table holds from the move that brings a tutorial, not from the frame that shows it.
+        if (showQueue.Count > 0 && SceneObject.ActiveInHierarchy)
+        {
+            HoldPause();
+        }
     }
 
     private IEnumerator ShowRoutine()
@@ -136,7 +141,11 @@ public sealed class TutorialDialogue : Effect
             }
             dialogue!.SetActive(true);
             yield return Wait.While(() => dialogue.ActiveSelf);
-            ReleasePause();
+            // The next tutorial follows without a frame in which a waiting move could be played.
+            if (showQueue.Count == 0)
+            {
+                ReleasePause();
+            }
         }
     }
 

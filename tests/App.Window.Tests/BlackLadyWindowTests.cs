@@ -37,7 +37,8 @@ public sealed class BlackLadyWindowTests
             Vector3 strip = v.SceneObject.Position - v.SceneObject.Right * 0.44f;
             return (v, Pixels.Of(strip), table.Tricks[receiver], deal.Hands[0].Count);
         });
-        Rect hand = app.OnFrame(() => Pixels.Around(table.Hands[0].Position, 9f, 1.6f));
+        // Across the table: the person's hand spreads to the right of its anchor.
+        Rect hand = app.OnFrame(() => Pixels.Around(table.Hands[0].Position, 16f, 1.6f));
         Rect spotThere = app.OnFrame(() => Pixels.Around(destination.Position, 0.9f, 1.3f));
 
         string beforeShot = Screenshots.PathOf("black-lady-before.png");
@@ -51,9 +52,9 @@ public sealed class BlackLadyWindowTests
         Picture before = Picture.Load(beforeShot);
         Picture after = Picture.Load(afterShot);
         Assert.Equal((Width, Height), (before.Width, before.Height));
-        // The hand is one card narrower: the row closes up by one step of 0.45 units (32 pixels).
+        // The hand is one card narrower: the row closes up by one step of its spread, 0.8 units (58 pixels).
         float shrink = CardsWidth(before, hand) - CardsWidth(after, hand);
-        Assert.InRange(shrink, 24, 40);
+        Assert.InRange(shrink, 48, 66);
         Assert.Equal(handCount - 1, app.OnFrame(() => watcher.deal!.Hands[0].Count));
         // Where the card went there was felt; now a card lies there.
         Assert.True(before.Share(spotThere, IsFelt) > 0.9, "the card's new place was not free before");

@@ -36,6 +36,17 @@ public static class AvatarLook
 
     private static readonly Lazy<Sprite> thinking = new(() => new Sprite(TableArt.Thinking, 110f));
 
+    /// <summary>The two bubble pictures, each with a clear border; built once, shared by every avatar.</summary>
+    private static readonly Lazy<PixelImage> upBubble = new(() => Bordered(Bubbles.Get(BubbleTail.Up).Image));
+    private static readonly Lazy<PixelImage> downBubble = new(() => Bordered(Bubbles.Get(BubbleTail.Down).Image));
+
+    /// <summary>
+    /// Clear pixels round a drawn bubble, whose outline reaches the picture's edges: a picture is
+    /// sampled across its edges when drawn larger, and the outline along one edge would show as a
+    /// thin line along the opposite one.
+    /// </summary>
+    private const int BubbleBorder = 2;
+
     /// <summary>The sprite of an avatar picture, one per picture, shared with the menus.</summary>
     public static Sprite SpriteOf(PixelImage picture) => Sprites.Of(picture)!;
 
@@ -105,10 +116,10 @@ public static class AvatarLook
         // The drawn bubbles have their tail at the left; a bubble on the left mirrors its backdrop only, never its text.
         SceneObject backdrop = bubble.AddChild("Backdrop");
         backdrop.LocalScale = BubbleScale with { X = left ? -BubbleScale.X : BubbleScale.X };
-        Bubble art = Bubbles.Get(up ? BubbleTail.Down : BubbleTail.Up);
+        PixelImage art = up ? downBubble.Value : upBubble.Value;
         backdrop.AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = new Sprite(art.Image, BubblePixelsPerUnit);
+            r.Sprite = new Sprite(art, BubblePixelsPerUnit);
             r.SortingOrder = BubbleSortingOrder;
         });
 
@@ -123,5 +134,17 @@ public static class AvatarLook
         });
         bubble.SetActive(false);
         return bubble;
+    }
+
+    /// <summary>A copy of the picture inside a clear border of <see cref="BubbleBorder"/> pixels, under the picture's name.</summary>
+    private static PixelImage Bordered(PixelImage picture)
+    {
+        int width = picture.Width + 2 * BubbleBorder;
+        var rgba = new byte[width * (picture.Height + 2 * BubbleBorder) * 4];
+        for (int y = 0; y < picture.Height; y++)
+        {
+            Array.Copy(picture.Rgba, y * picture.Width * 4, rgba, ((y + BubbleBorder) * width + BubbleBorder) * 4, picture.Width * 4);
+        }
+        return new PixelImage(width, picture.Height + 2 * BubbleBorder, rgba) { Name = picture.Name };
     }
 }

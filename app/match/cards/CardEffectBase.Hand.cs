@@ -35,7 +35,7 @@ public partial class CardEffectBase
             rooms[i] = sorted[i].Room;
         }
         Vector3 scale = hand.LossyScale;
-        HandLayout.Slot[] slots = HandLayout.Compute(rooms, rowMax, hand.Position, hand.Right, hand.Down, new Vector2(scale.X, scale.Y));
+        HandLayout.Slot[] slots = HandLayout.Compute(rooms, rowMax, hand.Position, hand.Right, hand.Down, new Vector2(scale.X, scale.Y), hand.GetComponent<HandRoom>()?.Spread);
         for (int i = 0; i < sorted.Length; i++)
         {
             CardEffectBase card = sorted[i];

@@ -64,7 +64,9 @@ public static class AppScene
         // Later siblings draw on top: the menu and the in-game controls first, the dialogs over them.
         MainMenuLayout.Parts menu = MainMenuLayout.Build(canvasObject, controller);
         Button settingsButton = SettingsDialogLayout.BuildMenuButton(canvasObject);
-        GameMenuModal gameMenu = GameMenuLayout.Build(canvasObject, controller);
+        // The settings dialog is built later, over everything; the in-game menu opens it too.
+        Modal? settingsDialog = null;
+        GameMenuModal gameMenu = GameMenuLayout.Build(canvasObject, controller, () => settingsDialog?.Show(true));
         SceneObject[] gameButtons = GameMenuLayout.BuildGameButtons(canvasObject, controller, gameMenu);
         // The in-game menu covers the controls that open it.
         gameMenu.SceneObject.SetAsLastSibling();
@@ -74,6 +76,7 @@ public static class AppScene
         menu.AboutButton.Clicked += () => about.Show(true);
         SettingsDialogLayout.Parts settings = SettingsDialogLayout.Build(canvasObject, controller);
         settingsButton.Clicked += () => settings.Modal.Show(true);
+        settingsDialog = settings.Modal;
         DisplayFrameRate overlay = OverlayLayout.Build(shell, controller);
         if (cpuThrottle)
         {

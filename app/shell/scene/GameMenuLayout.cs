@@ -4,9 +4,10 @@ using CardTable.Host;
 /// <summary>The in-game menu and the two controls shown over a running table.</summary>
 internal static class GameMenuLayout
 {
-    public static GameMenuModal Build(SceneObject canvas, GameController controller)
+    /// <param name="openSettings">Shows the settings dialog, which holds the game paused while it shows.</param>
+    public static GameMenuModal Build(SceneObject canvas, GameController controller, Action openSettings)
     {
-        DialogFrame frame = DialogFrame.Build(canvas, "Game menu", new Vector2(480, 440));
+        DialogFrame frame = DialogFrame.Build(canvas, "Game menu", new Vector2(480, 520));
         Label title = UiKit.Text(frame.Card, "Title", "Menu", 36, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
         title.SceneObject.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(28, -24), new Vector2(340, 56));
 
@@ -14,11 +15,13 @@ internal static class GameMenuLayout
         menu.controller = controller;
         menu.modal = frame.Modal;
         Modal modal = frame.Modal;
-        // Each choice also closes the menu, which ends the pause the menu took.
+        // Each choice also closes the menu, which ends the pause the menu took; the settings dialog
+        // opens first, so its own pause begins before the menu's ends.
         (string Caption, Action Act, Colour Colour)[] choices =
         [
             ("Resume", () => { }, UiKit.Action),
             ("New Game", menu.NewGame, UiKit.Action),
+            ("Settings", openSettings, UiKit.Quiet),
             ("Save & Quit", menu.SaveAndQuit, UiKit.Quiet),
             ("Quit Without Saving", menu.QuitWithoutSaving, UiKit.Quiet),
         ];

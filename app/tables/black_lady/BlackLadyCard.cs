@@ -60,8 +60,7 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
             return;
         }
         cardImage?.SetCard(card);
-        cardBase.SetHand(game.Hands[seat], GetHandSort(card), Gamemode.Animate.DontAnimate, -1);
-        cardBase.SetShown(player < 0 || player == seat, Gamemode.Animate.DontAnimate);
+        GoToHand(seat, player, Gamemode.Animate.DontAnimate);
         cardBase.SetHighlight(true);
     }
 
@@ -87,8 +86,7 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
         {
             if (seat >= 0)
             {
-                cardBase.SetHand(game.Hands[seat], GetHandSort(card), animate, -1);
-                cardBase.SetShown(player < 0 || player == seat, animate);
+                GoToHand(seat, player, animate);
             }
             return;
         }
@@ -105,6 +103,16 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
             SceneObject pile = game.Discards[oldState.CurrentPlayer];
             cardBase.SetStack(pile, CardsOn(pile), animate);
         }
+    }
+
+    /// <summary>Into a seat's hand: face up for the viewer's own hand (every hand without a human seat), sorted by face only then.</summary>
+    private void GoToHand(int seat, int player, Gamemode.Animate animate)
+    {
+        bool shown = player < 0 || player == seat;
+        // Hidden cards keep the order of their slots, so that their places tell nothing of their faces.
+        float key = shown ? GetHandSort(card) : slot;
+        cardBase!.SetHand(Game!.Hands[seat], key, animate, -1);
+        cardBase.SetShown(shown, animate);
     }
 
     /// <summary>Offers the card as a pass, then as a play; the table takes whichever is legal for the viewer now.</summary>

@@ -5,7 +5,7 @@ public static partial class BlackLadyTable
 {
     /// <summary>
     /// The table's own screen layer: the panel shown when a deal ends, in the middle where the
-    /// tricks were, and the tutorial dialogue over the upper middle. Nothing on it catches taps
+    /// tricks were, and the tutorial dialogue along the top, above the tricks. Nothing on it catches taps
     /// while a deal is played, so taps reach the cards.
     /// </summary>
     private static void AddCanvas(SceneObject root)
@@ -13,6 +13,6 @@ public static partial class BlackLadyTable
         SceneObject canvas = TableCanvas.Add(root);
         AppServices.ClickSound(canvas);
         EndPanels.AddOnPaper(canvas, Vector2.Zero);
-        TutorialDialogues.AddMessageCard(canvas, new Vector2(0, 60));
+        TutorialDialogues.AddMessageCard(canvas);
     }
 }

@@ -39,13 +39,14 @@ public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode
     /// <summary>
     /// The card's key in a sorted hand: hearts, diamonds, spades, clubs with the trump suit taken
     /// out, then the trump suit, then the jokers; within a suit Two up to King with the Ace on top,
-    /// or first in a solo bid. Face-down cards keep the order they arrived in.
+    /// or first in a solo bid. Face-down cards keep the order of their slots, so that their places
+    /// tell nothing of their faces.
     /// </summary>
     public static float GetHandOrder(Card card, CallAceWhist state, bool shown)
     {
         if (!shown)
         {
-            return 0;
+            return state.Cards.IndexOf(c => c == card);
         }
         if (card.suit == Suit.Joker)
         {

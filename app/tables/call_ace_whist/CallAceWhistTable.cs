@@ -59,6 +59,8 @@ public static class CallAceWhistTable
     private static void Build(SceneObject root)
     {
         SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        // From the won tricks' pile, left of the hand, to the right edge of the table.
+        TableLayout.SpreadPersonHand(hands[0], -3.8f, 8.3f);
         SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
         SceneObject[] piles = TableLayout.Anchors(root, "Won tricks", PilePlaces, [0, 0, 0, 0], _ => PileScale);
         SceneObject exchange = TableLayout.Anchor(root, "Exchange", ExchangePlace, 0, ExchangeScale);

@@ -33,7 +33,8 @@ public sealed partial class FrenchTarotCard
         }
         bool shown = hand == player || player < 0;
         cardBase.SetShown(shown, animate);
-        float key = shown ? card.GetCode(0) : 0;
+        // Face-down cards keep the order of their slots, so that their places tell nothing of their faces.
+        float key = shown ? card.GetCode(0) : slot;
         cardBase.SetHand(table.Hands[hand], key, animate, HandRowMax);
     }
 

@@ -29,10 +29,13 @@ public static class FrenchTarotTable
 
     private static readonly Colour ScoreColour = TableLayout.LabelColour;
 
-    private static readonly Vector3[] HandPlaces = [new(0, -3.7f, 0), new(-7.75f, 0.2f, 0), new(0, 4.0f, 0), new(7.75f, 0.2f, 0)];
+    private static readonly Vector3[] HandPlaces = [new(0, -3.55f, 0), new(-7.75f, 0.2f, 0), new(0, 4.0f, 0), new(7.75f, 0.2f, 0)];
 
     /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
     private static readonly float[] HandAngles = TableLayout.RingHandAngles;
+
+    /// <summary>The step between the two rows of the person's hand.</summary>
+    private const float PersonRowStep = 0.9f;
 
     private static readonly Vector3[] TrickPlaces = [new(0, -1.1f, 0), new(-1.6f, 0.15f, 0), new(0, 1.35f, 0), new(1.6f, 0.15f, 0)];
 
@@ -66,6 +69,9 @@ public static class FrenchTarotTable
     private static void Build(SceneObject root)
     {
         SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        // From the person's name, left of the hand, to the won tricks' pile on its right; the two
+        // rows stand far enough apart that the upper one shows more than its corner indices.
+        TableLayout.SpreadPersonHand(hands[0], -4.2f, 3.1f, PersonRowStep);
         SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
         SceneObject[] piles = TableLayout.Anchors(root, "Pile", PilePlaces, [0, 0, 0, 0], _ => PileScale);
         SceneObject chien = TableLayout.Anchor(root, "Chien", ChienPlace, 0, ChienScale);

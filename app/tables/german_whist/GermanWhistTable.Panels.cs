@@ -5,7 +5,7 @@ public static partial class GermanWhistTable
 {
     /// <summary>
     /// The table's own screen layer: the panel shown when a deal ends, right of the middle where
-    /// the tricks were and clear of the stock, and the tutorial dialogue over the middle. Nothing
+    /// the tricks were and clear of the stock, and the tutorial dialogue along the top. Nothing
     /// on it catches taps while a deal is played, so taps reach the cards.
     /// </summary>
     private static void AddCanvas(SceneObject root)
@@ -13,6 +13,6 @@ public static partial class GermanWhistTable
         SceneObject canvas = TableCanvas.Add(root);
         AppServices.ClickSound(canvas);
         EndPanels.AddOnPaper(canvas, new Vector2(230, 0));
-        TutorialDialogues.AddMessageCard(canvas, new Vector2(0, 40));
+        TutorialDialogues.AddMessageCard(canvas);
     }
 }

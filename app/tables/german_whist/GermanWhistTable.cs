@@ -55,6 +55,8 @@ public static partial class GermanWhistTable
     private static void Build(SceneObject root)
     {
         SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        // From the person's name, left of the hand, to the won tricks' pile on its right.
+        TableLayout.SpreadPersonHand(hands[0], -4.8f, 4.1f);
         SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0], _ => 1);
         SceneObject[] piles = TableLayout.Anchors(root, "Taken tricks", PilePlaces, [0, 0], _ => PileScale);
         SceneObject stock = root.AddChild("Stock");

@@ -172,7 +172,7 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
 
     /// <summary>
     /// Into a hand: face up for the viewer (every hand without a human seat, every hand once the deal
-    /// is over), in melded order; hidden cards all share one place so that it tells nothing.
+    /// is over), in melded order; hidden cards in the order of their slots, so that their places tell nothing of their faces.
     /// </summary>
     public void MoveToHand(NuukRummy state, int hand, int player, Gamemode.Animate animate)
     {
@@ -182,7 +182,8 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         }
         bool shown = hand == player || player < 0 || state.GameOver;
         cardBase.SetShown(shown, animate);
-        float sort = 0;
+        // Face-down cards keep the order of their slots, so that their places tell nothing of their faces.
+        float sort = slot;
         if (shown)
         {
             Card[] melded = state.GetMeldedHand(hand, out _, out _, out _);

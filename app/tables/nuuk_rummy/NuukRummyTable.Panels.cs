@@ -27,6 +27,6 @@ public static partial class NuukRummyTable
         TableUiKit.AddMoveList(canvas, MoveButton, list =>
             TableUiKit.Stack(list, "Buttons", UiKit.Middle, UiKit.Top, MoveColumnTop, new Vector2(MoveButtonSize.X, 0), 8));
         EndPanels.AddOnPaper(canvas, new Vector2(0, 0.3f * Unit));
-        TutorialDialogues.AddMessageCard(canvas, new Vector2(0, 40));
+        TutorialDialogues.AddMessageCard(canvas);
     }
 }

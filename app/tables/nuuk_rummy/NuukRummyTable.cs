@@ -59,6 +59,8 @@ public static partial class NuukRummyTable
     private static void Build(SceneObject root)
     {
         SceneObject[] hands = Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        // From the person's name, left of the hand, to the right edge of the table.
+        TableLayout.SpreadPersonHand(hands[0], -5.0f, 8.3f);
         SceneObject[] discards = Anchors(root, "Discards", DiscardPlaces, [0, 0, 0, 0], _ => PileScale);
         SceneObject deck = Anchors(root, "Deck", [DeckPlace], [0], _ => PileScale)[0];
         SceneObject joker = Anchors(root, "Joker", [JokerPlace], [0], _ => PileScale)[0];

@@ -24,6 +24,6 @@ public static partial class OhHellTable
         TableUiKit.AddMoveList(canvas, BidButton, list => TableUiKit.Stack(list, "Bids", UiKit.Middle, UiKit.Middle,
             new Vector2(0, -2.05f * Unit), new Vector2(0, BidButtonSize.Y), spacing: 8, vertical: false));
         EndPanels.AddOnPaper(canvas, Vector2.Zero);
-        TutorialDialogues.AddMessageCard(canvas, new Vector2(0, 60));
+        TutorialDialogues.AddMessageCard(canvas);
     }
 }

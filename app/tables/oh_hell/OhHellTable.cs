@@ -59,6 +59,8 @@ public static partial class OhHellTable
     private static void Build(SceneObject root)
     {
         SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
+        // From the won tricks' pile, left of the hand, to the deck in the right corner.
+        TableLayout.SpreadPersonHand(hands[0], -3.8f, 6.95f);
         SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
         SceneObject[] piles = TableLayout.Anchors(root, "Won tricks", PilePlaces, [0, 0, 0, 0], _ => PileScale);
         SceneObject deck = root.AddChild("Deck");

@@ -42,8 +42,15 @@ internal sealed record ButtonColumn(Vector2 TopLeft, float Width, float ButtonHe
             m.endText = endText;
         });
         EndButton(roundOver, "Next round", "Next Round").Clicked += meta.NextRound;
-        EndButton(gameOver, "New game", "New Game").Clicked += meta.NewGame;
-        EndButton(gameOver, "Quit", "Quit").Clicked += meta.Quit;
+        // The game-over buttons stand side by side one row below where "Next Round" stood, so the
+        // click a person makes after every deal starts no new match before its outcome is seen.
+        SceneObject gap = gameOver.AddChild("Gap");
+        gap.Rect().SizeDelta = new Vector2(Width, EndButtonHeight);
+        SceneObject row = gameOver.AddChild("Buttons");
+        row.Rect().SizeDelta = new Vector2(Width, EndButtonHeight);
+        Vector2 half = new((Width - Spacing) / 2, EndButtonHeight);
+        EndButton(row, "New game", "New Game", UiKit.TopLeft, half).Clicked += meta.NewGame;
+        EndButton(row, "Quit", "Quit", UiKit.TopRight, half).Clicked += meta.Quit;
         AppServices.ClickSound(panel);
         return panel;
     }
@@ -65,6 +72,14 @@ internal sealed record ButtonColumn(Vector2 TopLeft, float Width, float ButtonHe
     {
         SceneObject obj = group.AddChild(name);
         obj.Rect().SizeDelta = new Vector2(Width, EndButtonHeight);
+        return TableUiKit.Tile(obj, caption, EndFontSize, CaptionPadding);
+    }
+
+    /// <summary>A button in a corner of a row.</summary>
+    private static Button EndButton(SceneObject row, string name, string caption, Vector2 corner, Vector2 size)
+    {
+        SceneObject obj = row.AddChild(name);
+        obj.Place(corner, corner, Vector2.Zero, size);
         return TableUiKit.Tile(obj, caption, EndFontSize, CaptionPadding);
     }
 }

@@ -4,6 +4,9 @@ using CardTable.Host;
 /// <summary>The panel a table shows when a deal ends, on paper cards over the felt.</summary>
 internal static class EndPanels
 {
+    /// <summary>How far the game-over card sits below the round-over card's middle.</summary>
+    private const float GameOverDrop = -50;
+
     /// <summary>
     /// Where the tricks were, moved from the middle by the offset: a button to the next deal, or a
     /// card with the match's outcome and the way to a new match or back to the menu. It starts hidden.
@@ -20,7 +23,10 @@ internal static class EndPanels
         UiKit.Button(roundOver, "Next round", "Next Round", UiKit.Action, meta.NextRound, 28)
             .SceneObject.Place(UiKit.Middle, UiKit.Middle, Vector2.Zero, new Vector2(250, 72));
 
+        // Lowered so that its buttons lie below where "Next Round" stood: the click a person makes
+        // after every deal lands on the closing line, not on a new match.
         SceneObject gameOver = UiKit.Panel(panel, "Game over", new Vector2(420, 190));
+        gameOver.Rect().AnchoredPosition = new Vector2(0, GameOverDrop);
         Label endText = UiKit.Text(gameOver, "End text", "", 34, UiKit.Ink, TextAnchor.MiddleCenter, bold: true);
         endText.Wrap = false;
         endText.SceneObject.Place(UiKit.Top, UiKit.Top, new Vector2(0, -24), new Vector2(380, 56));

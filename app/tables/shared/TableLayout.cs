@@ -28,6 +28,23 @@ internal static class TableLayout
     /// <summary>Each seat's trick spot next to the middle, on its side.</summary>
     public static readonly Vector3[] RingTrickPlaces = [new(0, -1.05f, 0), new(-1.55f, 0.15f, 0), new(0, 1.35f, 0), new(1.55f, 0.15f, 0)];
 
+    /// <summary>A card's width in world units: 200 pixels at 150 a unit.</summary>
+    public const float CardWidth = 1.33f;
+
+    /// <summary>
+    /// The widest step in the person's hand: over half of each card shows, and the hand still
+    /// reads as one hand rather than cards scattered along the edge.
+    /// </summary>
+    public const float PersonHandMaxStep = 0.8f;
+
+    /// <summary>
+    /// Lets the person's hand spread between the given edges (world units from its anchor's
+    /// middle, leftward negative), clear of the furniture beside it; the table keeps the same
+    /// room on every window shape, so this holds at every size.
+    /// </summary>
+    public static void SpreadPersonHand(SceneObject anchor, float left, float right, float rowStep = 0) =>
+        anchor.AddComponent<HandRoom>(r => r.Spread = new HandLayout.Spread(left, right, CardWidth, PersonHandMaxStep, rowStep));
+
     /// <summary>One anchor per seat, named after it, each turned and scaled as the seat wants.</summary>
     public static SceneObject[] Anchors(SceneObject root, string name, Vector3[] places, float[] angles, Func<int, float> scale)
     {

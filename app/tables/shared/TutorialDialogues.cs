@@ -1,46 +1,53 @@
 using System.Numerics;
 using CardTable.Host;
 
-/// <summary>The two ways a table shows its tutorial messages; the table waits while one is open.</summary>
+/// <summary>
+/// The two ways a table shows its tutorial messages; the table waits while one is open. Both put
+/// the message in a wide, low card along the top of the table, above the tricks, so that what a
+/// tutorial speaks of stays in view while it is read.
+/// </summary>
 internal static class TutorialDialogues
 {
-    /// <summary>A paper card in the middle of the screen over a dimmed table; its button closes it.</summary>
+    /// <summary>The card spans the table between the menu and undo buttons.</summary>
+    private static readonly Vector2 CardSize = new(960, 150);
+
+    /// <summary>From the screen's middle: the card's top a few units under the top of the table.</summary>
+    private static readonly Vector2 CardPlace = new(0, 360 - 4 - 150 / 2);
+
+    /// <summary>The message card over a dimmed table; its button closes it.</summary>
     public static void AddDimmed(SceneObject canvas)
     {
         SceneObject view = canvas.AddChild("Tutorial");
         view.Rect().Stretch();
         SceneObject dialogue = UiKit.Box(view, "Dialogue", UiKit.Backdrop);
         dialogue.Rect().Stretch();
-        SceneObject card = UiKit.Panel(dialogue, "Card", new Vector2(680, 300));
-        Label title = UiKit.Text(card, "Title", "", 32, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
-        title.Wrap = false;
-        title.SceneObject.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(32, -24), new Vector2(616, 48));
-        Label text = UiKit.Text(card, "Text", "", 22, UiKit.Ink);
-        text.SceneObject.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(32, -84), new Vector2(616, 130));
-        TutorialDialogue tutorial = view.AddComponent<TutorialDialogue>(t =>
-        {
-            t.dialogue = dialogue;
-            t.title = title;
-            t.text = text;
-        });
-        UiKit.Button(card, "Close", "Got it", UiKit.Action, tutorial.Hide, 24)
-            .SceneObject.Place(UiKit.BottomRight, UiKit.BottomRight, new Vector2(-28, 22), new Vector2(170, 56));
+        AddCard(view, dialogue, "Card", "Got it");
         AppServices.ClickSound(view);
     }
 
-    /// <summary>A message card over the table, raised from the middle by the offset, closed with its button; the table stays in view.</summary>
-    public static void AddMessageCard(SceneObject canvas, Vector2 offset)
+    /// <summary>The message card over the table, closed with its button; the table stays in full view.</summary>
+    public static void AddMessageCard(SceneObject canvas)
     {
         SceneObject view = canvas.AddChild("Tutorial");
         view.Rect().Stretch();
-        SceneObject dialogue = UiKit.Panel(view, "Dialogue", new Vector2(640, 250));
-        dialogue.Rect().AnchoredPosition = offset;
+        AddCard(view, view, "Dialogue", "OK");
+    }
 
-        Label title = UiKit.Text(dialogue, "Title", "", 30, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
+    /// <summary>
+    /// The paper card with the title, the message and the close button under the parent; the
+    /// dialogue is what shows and hides (the card itself, or a backdrop it lies on).
+    /// </summary>
+    private static void AddCard(SceneObject view, SceneObject parent, string name, string close)
+    {
+        SceneObject card = UiKit.Panel(parent, name, CardSize);
+        card.Rect().AnchoredPosition = CardPlace;
+        SceneObject dialogue = parent == view ? card : parent;
+
+        Label title = UiKit.Text(card, "Title", "", 24, UiKit.Ink, TextAnchor.MiddleLeft, bold: true);
         title.Wrap = false;
-        title.SceneObject.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(26, -16), new Vector2(588, 44));
-        Label text = UiKit.Text(dialogue, "Message", "", 21, UiKit.Ink);
-        text.SceneObject.Rect().Stretch(26, 84, 26, 66);
+        title.SceneObject.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(24, -10), new Vector2(760, 36));
+        Label text = UiKit.Text(card, "Message", "", 18, UiKit.Ink);
+        text.SceneObject.Rect().Stretch(24, 10, 24, 52);
 
         TutorialDialogue tutorial = view.AddComponent<TutorialDialogue>(t =>
         {
@@ -48,7 +55,7 @@ internal static class TutorialDialogues
             t.title = title;
             t.text = text;
         });
-        UiKit.Button(dialogue, "Close", "OK", UiKit.Action, tutorial.Hide)
-            .SceneObject.Place(UiKit.BottomRight, UiKit.BottomRight, new Vector2(-22, 18), new Vector2(130, 56));
+        UiKit.Button(card, "Close", close, UiKit.Action, tutorial.Hide, 22)
+            .SceneObject.Place(UiKit.TopRight, UiKit.TopRight, new Vector2(-14, -10), new Vector2(120, 40));
     }
 }

@@ -126,8 +126,8 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
             return;
         }
         cardBase.SetShown(player < 0 || hand == player, animate);
-        // Face-down cards keep the order they arrived in.
-        float key = cardBase.Shown ? state.GetSortValue(card) : 0;
+        // Face-down cards keep the order of their slots, so that their places tell nothing of their faces.
+        float key = cardBase.Shown ? state.GetSortValue(card) : slot;
         cardBase.SetHand(table.Hands[hand], key, animate, -1);
     }
 

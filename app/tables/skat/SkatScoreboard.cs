@@ -14,12 +14,14 @@ using ismcts_games.Skat;
 /// </summary>
 public sealed class SkatScoreboard : Effect<Skat, SkatGamemode>
 {
-    /// <summary>Left of the middle, between the left seat's pile and the trick, clear of the human's hand.</summary>
-    public static readonly Vector3 Place = new(-6.9f, -0.3f, 0);
+    /// <summary>The top left corner of the lines: under the left seat's pile, left of the tricks, above the human's hand.</summary>
+    public static readonly Vector3 Place = new(-8.5f, -0.65f, 0);
 
-    public const float Width = 4.8f;
+    /// <summary>As far as the left seat's trick spot: a line wraps only where it would run under the tricks.</summary>
+    public const float Width = 6.3f;
 
-    public const float FontSize = 0.23f;
+    /// <summary>The size of the seats' lines on the table.</summary>
+    public const float FontSize = 0.3f;
 
     /// <summary>The candidates in the order their lines appear; none stands for a null game, Suit.None for a grand.</summary>
     private static readonly Suit?[] candidates = [Suit.Diamonds, Suit.Hearts, Suit.Spades, Suit.Clubs, Suit.None, null];
@@ -34,11 +36,13 @@ public sealed class SkatScoreboard : Effect<Skat, SkatGamemode>
     {
         SceneObject obj = root.AddChild("Scoreboard");
         obj.LocalPosition = Place;
+        // Drawn as the table's other lines are: bold white at the seats' size.
         WorldLabel label = obj.AddComponent<WorldLabel>(l =>
         {
             l.FontSize = FontSize;
-            l.Colour = Colour.FromBytes(255, 244, 214);
-            l.Anchor = TextAnchor.MiddleLeft;
+            l.Bold = true;
+            l.Colour = Colour.White;
+            l.Anchor = TextAnchor.UpperLeft;
             l.WrapWidth = Width;
             l.SortingOrder = SkatTable.LabelSortingOrder;
         });

@@ -45,6 +45,8 @@ public static class SkatTable
     private static void Build(SceneObject root)
     {
         SceneObject[] hands = Anchors(root, "Hand", HandPositions, 1f, OpponentScale);
+        // From the person's name, left of the hand, to the won tricks' pile on its right.
+        TableLayout.SpreadPersonHand(hands[0], -3.9f, 4.05f);
         SceneObject[] tricks = Anchors(root, "Trick", TrickPositions, 1f, 1f);
         SceneObject[] piles = Anchors(root, "Pile", PilePositions, PileScale, PileScale);
         SceneObject skat = root.AddChild("Skat");

@@ -66,6 +66,8 @@ public static class TexasHoldEmTable
         {
             hands[seat] = Anchor(root, "Hand " + seat, HandPlaces[seat], HandScales[seat]);
         }
+        // Between the person's name and chips, on either side of the hole cards.
+        TableLayout.SpreadPersonHand(hands[0], -1.75f, 1.3f);
         var board = new SceneObject[5];
         for (int i = 0; i < board.Length; i++)
         {

@@ -46,6 +46,36 @@ public sealed class GameMenuTests
     }
 
     [Fact]
+    public void TheMenuOpensTheSettingsWhichHoldTheGameUntilTheyCloseAndChangeItMidMatch()
+    {
+        using var shell = new ShellHarness();
+        Gamemode table = StartCountdown(shell);
+        SettingsModal settings = shell.Scene.FindComponent<SettingsModal>()!;
+        var pauses = new List<int>();
+        settings.modal!.OnChange += _ => pauses.Add(table.PauseCount);
+        shell.GameMenu.modal!.OnChange += _ => pauses.Add(table.PauseCount);
+
+        shell.Tap("Menu");
+        shell.Tap("Settings");
+
+        Assert.True(settings.modal.Shown);
+        Assert.False(shell.GameMenu.modal.Shown);
+        // The settings took their pause before the menu gave its own back: the game never ran in between.
+        Assert.Equal([1, 2, 1], pauses);
+        Assert.Equal(1, table.PauseCount);
+        Assert.False(table.Move("take_1", Gamemode.EnforcePerspective.Yes, Gamemode.Animate.Animate, Gamemode.DoTryWaitMove.No, Gamemode.DoSaveGame.No));
+
+        RadioButtons sound = settings.Rows.Single(r => r.label!.Text == "Sound");
+        shell.host.Tap(shell.CentreOf(sound.Buttons[1].SceneObject.Rect()));
+        Assert.False(SettingsModal.sound.Val);
+
+        settings.modal.Hide(true);
+        shell.Settle();
+        Assert.Equal(0, table.PauseCount);
+        Assert.True(table.Move("take_1", Gamemode.EnforcePerspective.Yes, Gamemode.Animate.Animate, Gamemode.DoTryWaitMove.No, Gamemode.DoSaveGame.No));
+    }
+
+    [Fact]
     public void WhileTheMenuIsOpenTheControlsUnderItCannotBeReached()
     {
         using var shell = new ShellHarness();

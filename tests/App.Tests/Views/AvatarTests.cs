@@ -73,6 +73,24 @@ public class AvatarTests
     }
 
     [Fact]
+    public void A_bubbles_picture_has_clear_edges_so_its_outline_never_shows_again_along_the_opposite_edge()
+    {
+        using var views = new ViewScene();
+        (_, AvatarEffect[] avatars) = Table(views, 1);
+        AvatarEffect avatar = avatars[0];
+
+        foreach (SceneObject bubble in new[] { avatar.upLeftBubble!, avatar.upRightBubble!, avatar.downLeftBubble!, avatar.downRightBubble! })
+        {
+            PixelImage picture = bubble.GetComponentInChildren<SpriteRenderer>(includeInactive: true)!.Sprite!.Image;
+            int w = picture.Width;
+            int h = picture.Height;
+            IEnumerable<(int X, int Y)> edge = Enumerable.Range(0, w).SelectMany(x => new[] { (x, 0), (x, h - 1) })
+                .Concat(Enumerable.Range(0, h).SelectMany(y => new[] { (0, y), (w - 1, y) }));
+            Assert.All(edge, p => Assert.True(picture.Rgba[(p.Y * w + p.X) * 4 + 3] == 0, $"{bubble.Name}: the edge pixel ({p.X}, {p.Y}) is drawn"));
+        }
+    }
+
+    [Fact]
     public void A_seat_that_speaks_twice_within_two_seconds_loses_its_second_bubble_to_the_first_delay()
     {
         using var views = new ViewScene();

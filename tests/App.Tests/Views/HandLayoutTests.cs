@@ -58,6 +58,36 @@ public class HandLayoutTests
         Assert.Equal(Enumerable.Range(0, 18), slots.Select(s => s.SortingOrder));
     }
 
+    /// <summary>
+    /// A hand given room spreads: written "left..right max step [row step]"; a card is 1 wide here.
+    /// Places as in the test above.
+    /// </summary>
+    [Theory]
+    // Five cards in room for steps of 1: the cap of 0.8 holds them together, centred.
+    [InlineData("UUUUU", -1, "-3 5 0.8", "-1.6,0#0 -0.8,0#1 0,0#2 0.8,0#3 1.6,0#4")]
+    // Room for less than the cap: the row fills it exactly, from edge to edge.
+    [InlineData("UUUUU", -1, "-1.5 1.5 0.8", "-1,0#0 -0.5,0#1 0,0#2 0.5,0#3 1,0#4")]
+    // A centred row would cross the left edge: it moves right just enough, and no further.
+    [InlineData("UUUUU", -1, "-1 5 0.8", "-0.5,0#0 0.3,0#1 1.1,0#2 1.9,0#3 2.7,0#4")]
+    // Too little room: the cards keep their own steps and the row the middle of the room.
+    [InlineData("UUUUU", -1, "-1 1 0.8", "-0.9,0#0 -0.45,0#1 0,0#2 0.45,0#3 0.9,0#4")]
+    // Face-down cards widen in proportion, as far as the widest step may go.
+    [InlineData("UDU", -1, "-4 4 0.9", "-0.7,0#0 0.2,0#1 0.7,0#2")]
+    // Each row spreads alone, and the row step is the room's own.
+    [InlineData("UUUUU", 3, "-3 3 0.8 1", "-0.8,0.5#0 0,0.5#1 0.8,0.5#2 -0.4,-0.5#3 0.4,-0.5#4")]
+    // One card has nothing to spread.
+    [InlineData("U", -1, "-3 5 0.8", "0,0#0")]
+    public void Spreads_rows_over_the_room_it_is_given(string faces, int handRowMax, string room, string expected)
+    {
+        HandLayout.Room[] rooms = faces.Select(f => f == 'U' ? Up : Down).ToArray();
+        float[] r = room.Split(' ').Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+        var spread = new HandLayout.Spread(r[0], r[1], CardWidth: 1, MaxStep: r[2], RowStep: r.Length > 3 ? r[3] : 0);
+
+        HandLayout.Slot[] slots = HandLayout.Compute(rooms, handRowMax, Vector3.Zero, Vector3.UnitX, -Vector3.UnitY, Vector2.One, spread);
+
+        Assert.Equal(expected, Describe(slots));
+    }
+
     [Fact]
     public void Follows_a_turned_anchor()
     {

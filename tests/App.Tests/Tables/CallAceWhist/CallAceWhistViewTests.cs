@@ -26,7 +26,8 @@ public sealed class CallAceWhistViewTests
         Deal deal = Contract(new Bid(bid, BidAttachment.None), trump);
 
         Assert.Equal(key, CallAceWhistCard.GetHandOrder(new Card(rank, suit), deal, shown: true));
-        Assert.Equal(0, CallAceWhistCard.GetHandOrder(new Card(rank, suit), deal, shown: false));
+        // Face down, a card keeps its slot's place, whatever its face.
+        Assert.Equal(Array.IndexOf(deal.Cards, new Card(rank, suit)), CallAceWhistCard.GetHandOrder(new Card(rank, suit), deal, shown: false));
     }
 
     [Theory]
