@@ -85,8 +85,8 @@ public sealed class TexasHoldEmCard : Effect<TexasHoldEm, TexasHoldEmGamemode>
         else
         {
             SceneObject hand = game.Hands[seat];
-            // Arrival order: the second hole card lies on the first.
-            cardBase.SetHand(hand, CardsIn(hand), Gamemode.Animate.DontAnimate, -1);
+            // The second hole card lies on the first, whatever cards of the last deal the hand still holds.
+            cardBase.SetHand(hand, state.Hands[seat, 1] == slot ? 1 : 0, Gamemode.Animate.DontAnimate, -1);
             cardBase.SetShown(player < 0 || player == seat, Gamemode.Animate.DontAnimate);
         }
         cardBase.SetHighlight(true);
@@ -180,19 +180,5 @@ public sealed class TexasHoldEmCard : Effect<TexasHoldEm, TexasHoldEmGamemode>
             }
         }
         return bestSeat;
-    }
-
-    /// <summary>How many cards already lie in a hand anchor, this one aside.</summary>
-    private int CardsIn(SceneObject anchor)
-    {
-        int n = 0;
-        foreach (SceneObject child in anchor.Children)
-        {
-            if (child != SceneObject && child.GetComponent<CardEffectBase>() is not null)
-            {
-                n++;
-            }
-        }
-        return n;
     }
 }
