@@ -5,6 +5,9 @@ namespace Reliability.Tests;
 /// <summary>A match saved and continued from the game dialog comes back as the person left it, on every table.</summary>
 public sealed class SaveContinueTests
 {
+    /// <summary>Moves that stand for "until the first deal is over".</summary>
+    private const int DealEnd = -1;
+
     public static TheoryData<string, int> Positions()
     {
         var rows = new TheoryData<string, int>();
@@ -21,6 +24,11 @@ public sealed class SaveContinueTests
         {
             rows.Add(SaveShell.NameOf(NuukRummyTable.Template), moves);
         }
+        // Left at the end of a deal, the round-over buttons waiting.
+        foreach (Template template in SaveShell.Tables)
+        {
+            rows.Add(SaveShell.NameOf(template), DealEnd);
+        }
         return rows;
     }
 
@@ -30,7 +38,7 @@ public sealed class SaveContinueTests
     {
         using var shell = new SaveShell();
         Template template = SaveShell.Named(game);
-        Gamemode table = shell.Play(template, moves);
+        Gamemode table = moves == DealEnd ? shell.PlayToDealEnd(template) : shell.Play(template, moves);
         // Long enough for a computer's remark to pass and the person's buttons to show.
         shell.host.Run(3);
         string seen = shell.Seen(table);

@@ -117,27 +117,60 @@ public sealed class SaveShell : IDisposable
     /// its save holds at least the moves and the table is quiet: the person plays its first legal
     /// move whenever it is its turn, and starts the next deal when one is over.
     /// </summary>
-    public Gamemode Play(Template template, int moves)
+    public Gamemode Play(Template template, int moves) => Play(template, table => SavedMoves(table.GetStats(Normal).SaveData.Val) >= moves, $"{moves} moves");
+
+    /// <summary>As <see cref="Play(Template, int)"/>, until the first deal is over and its round-over buttons wait.</summary>
+    public Gamemode PlayToDealEnd(Template template) => Play(template, table => table.LiveState!.GameOver, "the end of a deal", HastenDealEnd);
+
+    /// <summary>
+    /// A move that ends the deal at once when there is one; at rummy the throw that leaves the
+    /// least deadwood, so that a knock comes; else the first legal move.
+    /// </summary>
+    private static Move HastenDealEnd(State state)
+    {
+        Move[] moves = state.Moves;
+        foreach (Move move in moves)
+        {
+            State after = state.Clone();
+            after.Move(move);
+            if (after.GameOver)
+            {
+                return move;
+            }
+        }
+        if (state is ismcts_games.NuukRummy.NuukRummy && moves.All(m => m is ismcts_games.NuukRummy.Discard))
+        {
+            return moves.MinBy(m =>
+            {
+                var after = (ismcts_games.NuukRummy.NuukRummy)state.Clone();
+                after.Move(m);
+                after.GetMeldedHand(state.CurrentPlayer, out _, out int penalty, out _);
+                return penalty;
+            })!;
+        }
+        return moves[0];
+    }
+
+    private Gamemode Play(Template template, Func<Gamemode, bool> done, string goal, Func<State, Move>? choose = null)
     {
         Tap(NameOf(template));
         Tap("New");
         Gamemode table = Table ?? throw new InvalidOperationException("no table started");
-        Gamemode.Stats stats = table.GetStats(Normal);
         Assert.True(RunUntil(() =>
         {
             if (!Quiet(table))
             {
                 return false;
             }
-            if (SavedMoves(stats.SaveData.Val) >= moves)
+            if (done(table))
             {
                 return true;
             }
             State state = table.LiveState!;
-            string move = state.GameOver ? Gamemode.NEXT_ROUND_MOVE_ID : state.Moves[0].MoveID;
+            string move = state.GameOver ? Gamemode.NEXT_ROUND_MOVE_ID : (choose?.Invoke(state) ?? state.Moves[0]).MoveID;
             table.Move(move, Gamemode.EnforcePerspective.Yes, Gamemode.Animate.DontAnimate, Gamemode.DoTryWaitMove.Yes, Gamemode.DoSaveGame.Yes);
             return false;
-        }), $"{NameOf(template)}: the match never reached {moves} moves");
+        }), $"{NameOf(template)}: the match never reached {goal}");
         return table;
     }
 
