@@ -22,10 +22,10 @@ public partial class Gamemode
         {
             return false;
         }
-        return Apply(moveId, enforcePerspective, animate, tryWaitMove, saveGame, replaying: false);
+        return Apply(moveId, enforcePerspective, animate, tryWaitMove, saveGame);
     }
 
-    private bool Apply(string moveId, EnforcePerspective enforcePerspective, Animate animate, DoTryWaitMove tryWaitMove, DoSaveGame saveGame, bool replaying)
+    private bool Apply(string moveId, EnforcePerspective enforcePerspective, Animate animate, DoTryWaitMove tryWaitMove, DoSaveGame saveGame)
     {
         State? state = CurrentState;
         if (state is null)
@@ -35,12 +35,6 @@ public partial class Gamemode
         // A finished deal waits for the round-over buttons.
         if (moveId == NEXT_ROUND_MOVE_ID && state.GameOver && !MatchOver)
         {
-            if (replaying)
-            {
-                // A replay already runs at full black; its deals follow one another at once.
-                NextRoundStep(state, tryWaitMove, saveGame);
-                return true;
-            }
             // Only a step that runs counts: one the fade service drops leaves the deal waiting.
             return RunFaded(() => NextRoundStep(state, tryWaitMove, saveGame));
         }
@@ -82,7 +76,7 @@ public partial class Gamemode
                 TryWaitMove();
             }
         }
-        else if (!replaying)
+        else
         {
             LogEndGameStats();
         }

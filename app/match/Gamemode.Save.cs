@@ -73,7 +73,7 @@ public partial class Gamemode
         string text = new Stats(GameID, GameVersion, difficulty).SaveData.Val;
         try
         {
-            if (!TryReadSave(text, out Save? save, out Difficulty? savedDifficulty, out string problem))
+            if (!TryReadSave(text, difficulty, out Save? save, out string problem))
             {
                 Log.Warning($"{GameID}: discarding the saved match: {problem}.");
                 Quit(false);
@@ -83,7 +83,7 @@ public partial class Gamemode
             Perspective = save.perspective;
             Settings = save.settings.ToArray();
             IsTutorial = save.tutorial;
-            SelectDifficulties(savedDifficulty, save.avatars);
+            SelectDifficulties(difficulty, save.avatars);
             ReplayMoves(save.moveIds);
         }
         catch (Exception e)
@@ -98,11 +98,9 @@ public partial class Gamemode
     }
 
     /// <summary>Reads a save and checks everything a replay relies on.</summary>
-    private bool TryReadSave(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Save? save,
-        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Difficulty? savedDifficulty, out string problem)
+    private bool TryReadSave(string text, Difficulty slot, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Save? save, out string problem)
     {
         save = null;
-        savedDifficulty = null;
         if (string.IsNullOrEmpty(text))
         {
             problem = "there is none";
@@ -127,11 +125,14 @@ public partial class Gamemode
             problem = $"it was written by version \"{save.version}\"";
             return false;
         }
+        // A save names the difficulty it was written for; read from another difficulty's place it
+        // is damaged, and playing it on would write over (or discard) that difficulty's own save.
         string savedName = save.difficulty;
-        savedDifficulty = GameController?.Difficulties.FirstOrDefault(d => d.Name == savedName);
-        if (savedDifficulty is null)
+        if (savedName != slot.Name)
         {
-            problem = $"it names the unknown difficulty \"{save.difficulty}\"";
+            problem = GameController?.Difficulties.Any(d => d.Name == savedName) == true
+                ? $"it names the difficulty \"{savedName}\" but was stored for \"{slot.Name}\""
+                : $"it names the unknown difficulty \"{savedName}\"";
             return false;
         }
         if (save.moveIds is null || save.moveIds.Any(id => id is null))
@@ -182,25 +183,37 @@ public partial class Gamemode
     }
 
     /// <summary>
-    /// Rebuilds the match from its seed: the first deal again, then every identifier in order,
-    /// without animation. An identifier the rebuilt deal refuses ends the match: the save was damaged.
+    /// Rebuilds the match from its seed: the first deal again, then every identifier in order. The
+    /// earlier deals are replayed by the rules alone; the views are shown the start of the running
+    /// deal and its moves without animation, or only the final position where the table's views can
+    /// lay out any position. An identifier the rebuilt deal refuses ends the match: the save was damaged.
     /// </summary>
-    private void ReplayMoves(IEnumerable<string> moves)
+    private void ReplayMoves(IReadOnlyList<string> moves)
     {
         CancelWaitedMove();
         DestroyTemporaryEffects();
         previousStates = [];
         CurrentState = GetState(Seed, Settings);
-        SetupBaseEffects();
-        foreach (string moveId in moves)
+        // A layout per replayed move would cost the views the whole match again, a long one
+        // thousands of layouts; earlier deals are gone from the table, so they are never shown.
+        int shownFrom = ViewsShowAnyPosition ? moves.Count : LastIndexOf(moves, NEXT_ROUND_MOVE_ID) + 1;
+        for (int i = 0; i < moves.Count; i++)
         {
-            // A pause (a dialog, a tutorial) holds back play, never a rebuild.
-            if (!Apply(moveId, EnforcePerspective.No, Animate.DontAnimate, DoTryWaitMove.No, DoSaveGame.No, replaying: true))
+            if (i == shownFrom)
             {
-                Log.Warning($"{GameID}: the saved move \"{moveId}\" is not legal after {previousStates.Count} moves; the saved match is discarded.");
+                SetupBaseEffects();
+            }
+            // A pause (a dialog, a tutorial) holds back play, never a rebuild.
+            if (!ReplayMove(moves[i], i >= shownFrom))
+            {
+                Log.Warning($"{GameID}: the saved move \"{moves[i]}\" is not legal after {previousStates.Count} moves; the saved match is discarded.");
                 Quit(false);
                 return;
             }
+        }
+        if (shownFrom >= moves.Count)
+        {
+            SetupBaseEffects();
         }
         // A finished match cannot be continued.
         if (MatchOver)
@@ -212,6 +225,65 @@ public partial class Gamemode
             SaveGame();
         }
         TryWaitMove();
+    }
+
+    /// <summary>
+    /// Whether every view of the table lays out any position of a deal in <see cref="Effect.OnInfo"/>,
+    /// not only a deal's start. A continued or undone match then shows its views the final position
+    /// alone; otherwise they see the running deal's start and are told its moves again.
+    /// </summary>
+    protected virtual bool ViewsShowAnyPosition => false;
+
+    private static int LastIndexOf(IReadOnlyList<string> moves, string moveId)
+    {
+        for (int i = moves.Count - 1; i >= 0; i--)
+        {
+            if (moves[i] == moveId)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// Applies one saved identifier as <see cref="Apply"/> would, without animation, saving or
+    /// background moves, and tells the views when asked; false for one the deal refuses.
+    /// </summary>
+    private bool ReplayMove(string moveId, bool showViews)
+    {
+        State state = CurrentState!;
+        // A finished deal goes on with the next one, without a fade in a replay.
+        if (moveId == NEXT_ROUND_MOVE_ID && state.GameOver && !MatchOver)
+        {
+            // The finished deal is replaced, never changed again: it is its own history entry.
+            previousStates.Add(new History(state, NEXT_ROUND_MOVE_ID));
+            CurrentState = state.NextRound();
+            return CurrentState is not null;
+        }
+        // Nothing is played on a finished deal.
+        if (state.GameOver)
+        {
+            return false;
+        }
+        // Only a legal move of this moment is played.
+        Move? move = state.FindMove(moveId);
+        if (move is null)
+        {
+            return false;
+        }
+        State before = state.Clone();
+        previousStates.Add(new History(before, move.MoveID));
+        state.Move(move);
+        matchOver = null;
+        if (showViews)
+        {
+            foreach (Effect effect in AllEffects.ToArray())
+            {
+                effect.OnMove(before, move, state, Perspective, Animate.DontAnimate);
+            }
+        }
+        return true;
     }
 
     /// <summary>Whether <see cref="Undo"/> would act now: the human's own latest move, not yet followed by another.</summary>

@@ -16,9 +16,12 @@ public sealed class MetaButtons : Effect
     /// <summary>The closing line of the match.</summary>
     public Label? endText;
 
-    public override void OnInfo(State state, PixelImage?[] avatars, string[] names, int player) => SceneObject.SetActive(false);
+    /// <summary>A deal shown from its start is running; one shown as it stands may be over already (a continued match).</summary>
+    public override void OnInfo(State state, PixelImage?[] avatars, string[] names, int player) => Show(state, player);
 
-    public override void OnMove(State oldState, Move move, State newState, int player, Gamemode.Animate animate)
+    public override void OnMove(State oldState, Move move, State newState, int player, Gamemode.Animate animate) => Show(newState, player);
+
+    private void Show(State newState, int player)
     {
         SceneObject.SetActive(newState.GameOver);
         if (!newState.GameOver)

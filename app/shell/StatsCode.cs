@@ -1,3 +1,4 @@
+using CardTable.Host;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
@@ -56,9 +57,9 @@ public static class StatsCode
         }
 
         /// <summary>
-        /// Replaces the stored statistics of the game and difficulty the record names. A difficulty
-        /// this app does not have is skipped; the game id is taken as it is, and the version is not
-        /// used because the statistics keys hold none.
+        /// Replaces the stored statistics of the game and difficulty the record names, which must be
+        /// one of the app's (see <see cref="Problem"/>). The version is not used because the
+        /// statistics keys hold none.
         /// </summary>
         public readonly void Set(GameController gameController)
         {
@@ -74,6 +75,37 @@ public static class StatsCode
             stats.AverageScore.Val = averageScore;
             stats.BestScore.Val = bestScore;
         }
+    }
+
+    /// <summary>
+    /// What makes a record unfit to import, or none. Only the app's own games and difficulties
+    /// are taken, since every stored key is rewritten with each later write; and only counts a
+    /// device can have played, since the dialog works its rates out of them.
+    /// </summary>
+    public static string? Problem(GamemodeDifficultyStats record, ISet<string> gameIds, IReadOnlyList<Difficulty> difficulties)
+    {
+        // A game this app does not have.
+        if (record.gameId is null || !gameIds.Contains(record.gameId))
+        {
+            return $"the unknown game \"{record.gameId}\"";
+        }
+        // A difficulty this app does not have.
+        string difficultyName = record.difficulty ?? "";
+        if (!difficulties.Any(d => d.Name == difficultyName))
+        {
+            return $"the unknown difficulty \"{record.difficulty}\"";
+        }
+        // Fewer than no games.
+        if (record.gamesPlayed < 0 || record.gamesWon < 0)
+        {
+            return "a negative count";
+        }
+        // More wins than games.
+        if (record.gamesWon > record.gamesPlayed)
+        {
+            return $"{record.gamesWon} wins of {record.gamesPlayed} games";
+        }
+        return null;
     }
 
     /// <summary>Everything a code holds.</summary>
@@ -98,13 +130,30 @@ public static class StatsCode
 
     /// <summary>
     /// Imports a code: true when it was read and its records were applied. A code that cannot be
-    /// read in full changes nothing, since no record is applied before the whole code is read.
+    /// read in full, or that holds any record unfit to import, changes nothing: no record is
+    /// applied before every record was read and checked.
     /// </summary>
     public static bool SetStatsCode(GameController gameController, string? code)
     {
         if (!TryRead(code ?? "", out GamemodeDifficultyStats[] records))
         {
             return false;
+        }
+        var gameIds = gameController.Gamemodes.Select(template => template.Table().GameID).ToHashSet(StringComparer.Ordinal);
+        var seen = new HashSet<(string, string)>();
+        foreach (GamemodeDifficultyStats record in records)
+        {
+            string? problem = Problem(record, gameIds, gameController.Difficulties);
+            // The same game and difficulty twice: no code the app writes, and no telling which one holds.
+            if (problem is null && !seen.Add((record.gameId, record.difficulty ?? "")))
+            {
+                problem = $"\"{record.gameId}\" at \"{record.difficulty}\" twice";
+            }
+            if (problem is not null)
+            {
+                Log.Warning($"A statistics code was refused: it holds {problem}.");
+                return false;
+            }
         }
         foreach (GamemodeDifficultyStats record in records)
         {

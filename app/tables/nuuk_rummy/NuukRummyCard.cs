@@ -38,7 +38,7 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         cardImage?.SetCard(card);
         cardBase.SetHighlight(true);
         slot = state.Cards.IndexOf(c => c == card);
-        // A deal starts with every card on the stock or in a hand.
+        // Any moment of a deal: a continued match shows its position as it stands.
         if (state.Deck.Contains(slot))
         {
             MoveToDeck(state, Gamemode.Animate.DontAnimate);
@@ -47,6 +47,18 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         if (hand >= 0)
         {
             MoveToHand(state, hand, player, Gamemode.Animate.DontAnimate);
+        }
+        for (int pile = 0; pile < state.Discards.Length; pile++)
+        {
+            int depth = state.Discards[pile].IndexOf(slot);
+            if (depth >= 0)
+            {
+                PlaceOnDiscard(pile, depth);
+            }
+        }
+        if (slot == state.Joker && hand < 0 && !state.Deck.Contains(slot) && !state.Discards.Any(p => p.Contains(slot)))
+        {
+            PlaceOnJoker();
         }
         SetHighlight(state, player);
     }
@@ -156,6 +168,30 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         cardBase.SetShown(true, animate);
         cardBase.SetStack(pile, CardsOn(pile), animate);
         clickMove = new DrawDicard(discard, card).MoveID;
+    }
+
+    /// <summary>Face up at its depth in a seat's pile, as it lies there after the pile's earlier cards.</summary>
+    private void PlaceOnDiscard(int discard, int depth)
+    {
+        if (Game is not { } game || discard >= game.Discards.Count || cardBase is null)
+        {
+            return;
+        }
+        cardBase.SetShown(true, Gamemode.Animate.DontAnimate);
+        cardBase.SetStack(game.Discards[discard], depth, Gamemode.Animate.DontAnimate);
+        clickMove = new DrawDicard(discard, card).MoveID;
+    }
+
+    /// <summary>The one card on the joker spot, as <see cref="MoveToJoker"/> lays it.</summary>
+    private void PlaceOnJoker()
+    {
+        if (Game?.Joker is not { } jokerSpot || cardBase is null)
+        {
+            return;
+        }
+        cardBase.SetShown(true, Gamemode.Animate.DontAnimate);
+        cardBase.SetStack(jokerSpot, -100, Gamemode.Animate.DontAnimate);
+        clickMove = null;
     }
 
     /// <summary>Face up on the joker spot, under everything; a tap there does nothing.</summary>

@@ -74,6 +74,9 @@ public sealed partial class NuukRummyGamemode : Gamemode<NuukRummy>
 
     public override AISettings GetAISettings(NuukRummy? state) => AISettings.NuukRummy;
 
+    /// <summary>A deal runs to thousands of moves once the piles go back to the stock; the cards lay out any position at once.</summary>
+    protected override bool ViewsShowAnyPosition => true;
+
     /// <summary>
     /// A draw says only which pile was taken from, which every seat sees; the choice that matters
     /// follows with the discard. Called on the search thread: reads only its arguments.

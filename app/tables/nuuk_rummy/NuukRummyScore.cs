@@ -20,9 +20,13 @@ public sealed class NuukRummyScore : Effect<NuukRummy, NuukRummyGamemode>
         {
             text.Text = "";
         }
+        // A continued match may stand at a deal's end.
+        Show(state);
     }
 
-    public override void OnMove(NuukRummy? oldState, Move move, NuukRummy? newState, int player, Gamemode.Animate animate)
+    public override void OnMove(NuukRummy? oldState, Move move, NuukRummy? newState, int player, Gamemode.Animate animate) => Show(newState);
+
+    private void Show(NuukRummy? newState)
     {
         if (newState is null || !newState.GameOver || text is null)
         {

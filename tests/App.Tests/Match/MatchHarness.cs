@@ -214,6 +214,12 @@ public sealed class MatchHarness : IDisposable
         new Gamemode.Stats(table.GameID, table.GameVersion, difficulty).SaveData.Val = text;
     }
 
+    public string StoredSaveText(Template template, Difficulty difficulty)
+    {
+        Gamemode table = template.Prototype.GetComponent<Gamemode>()!;
+        return new Gamemode.Stats(table.GameID, table.GameVersion, difficulty).SaveData.Val;
+    }
+
     public static Gamemode.Save ReadSave(string text) => JsonSerializer.Deserialize<Gamemode.Save>(text, SaveJson)!;
 
     /// <summary>The identifiers of a Black Lady match from the seed, every seat playing its first legal move, until the condition holds.</summary>

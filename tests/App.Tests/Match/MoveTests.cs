@@ -42,7 +42,8 @@ public sealed class MoveTests
 
         Assert.False(taken, situation);
         Assert.Equal(before, Print(MatchHarness.TinyState(table)));
-        Assert.Equal(saved.Count(id => id != Gamemode.NEXT_ROUND_MOVE_ID), watcher.moves.Count);
+        // The views were told the running deal's moves, from its start.
+        Assert.Equal(saved.Length - Array.LastIndexOf(saved, Gamemode.NEXT_ROUND_MOVE_ID) - 1, watcher.moves.Count);
         Assert.Equal(save, h.SaveText(table, h.slow));
     }
 

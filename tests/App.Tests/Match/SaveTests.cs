@@ -86,7 +86,8 @@ public sealed class SaveTests
         var table = h.Continue<TinyTable>(MatchHarness.TinyTemplate);
         StateWatcher watcher = MatchHarness.View<StateWatcher>(table);
 
-        Assert.True(h.RunUntil(() => watcher.moves.Count == 3, 10), "the computer never moved");
+        // The running deal starts with the computer's move: the views are told of nothing before it.
+        Assert.True(h.RunUntil(() => watcher.moves.Count == 1, 10), "the computer never moved");
         Assert.Equal(0, MatchHarness.TinyState(table).CurrentPlayer);
     }
 
@@ -126,6 +127,31 @@ public sealed class SaveTests
         var rules = MatchHarness.BlackLadyTemplate.Prototype.GetComponent<TestBlackLadyTable>()!;
         int count = 0;
         return MatchHarness.BlackLadyMoves(rules, MatchHarness.Seed, _ => count++ == 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_naming_another_difficulty_is_discarded_and_that_difficultys_own_save_stays(bool illegalMove)
+    {
+        using var h = new MatchHarness();
+        // The other difficulty's own save, and a save in this difficulty's place that names it.
+        h.WriteSave(MatchHarness.BlackLadyTemplate, h.slow, FirstMoves());
+        string slowSave = h.StoredSaveText(MatchHarness.BlackLadyTemplate, h.slow);
+        List<string> moves = FirstMoves();
+        if (illegalMove)
+        {
+            moves.Add("play_A♠");
+        }
+        h.WriteSave(MatchHarness.BlackLadyTemplate, h.quick, moves, edit: s => s.difficulty = h.slow.Name);
+
+        var table = h.Continue<TestBlackLadyTable>(MatchHarness.BlackLadyTemplate);
+        h.FinishFade();
+
+        Assert.True(h.TableGone(table), "the damaged save was played on");
+        Assert.False(table.GetStats(h.quick).HasSaveData);
+        Assert.Equal(slowSave, h.SaveText(table, h.slow));
+        Assert.Contains(h.Scene.Log.Snapshot(), e => e.Level == CardTable.Host.LogLevel.Warning && e.Message.Contains("\"Slow\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -190,21 +190,64 @@ public sealed class StatsCodeTests : IDisposable
     public void RecordsAreReadLeniently()
     {
         StoreSomething();
-        // Keys in another order, an unknown key, a missing figure, a difficulty this app does not
-        // have, a game it does not know, an old game version, and white space inside the code.
+        // Keys in another order, an unknown key, a missing figure, an old game version, and white
+        // space inside the code.
         string code = CodeOfJson("{\"extra\":true,\"stats\":["
             + "{\"bestScore\":9,\"difficulty\":\"Normal\",\"gameVersion\":1,\"gameId\":\"countdown\",\"gamesPlayed\":4,\"colour\":\"red\",\"averageScore\":2.25},"
-            + "{\"gameId\":\"countdown\",\"difficulty\":\"Impossible\",\"gamesPlayed\":77},"
-            + "{\"gameId\":\"hanabi\",\"difficulty\":\"Slow\",\"gamesPlayed\":5}]}");
+            + "{\"gameId\":\"plain\",\"difficulty\":\"Slow\",\"gamesPlayed\":5}]}");
         code = code[..10] + "\n  " + code[10..];
 
         Assert.True(StatsCode.SetStatsCode(Controller, code));
 
         Gamemode.Stats normal = StatsOf(CountdownTable.Id, "Normal");
         Assert.Equal((4, 0, 2.25f, 9), (normal.GamesPlayed.Val, normal.GamesWon.Val, normal.AverageScore.Val, normal.BestScore.Val));
-        Assert.Equal(5, StatsOf("hanabi", "Slow").GamesPlayed.Val);
+        Assert.Equal(5, StatsOf("plain", "Slow").GamesPlayed.Val);
         Assert.Equal(3, StatsOf(CountdownTable.Id, "Fast").GamesPlayed.Val);
         Assert.Equal(10, StatsOf(CountdownTable.Id, "Slow").GamesPlayed.Val);
+    }
+
+    private const string FitRecord = "{\"gameId\":\"countdown\",\"difficulty\":\"Normal\",\"gamesPlayed\":8,\"gamesWon\":3}";
+
+    /// <summary>Records no device of this app could have written, each behind a record that could.</summary>
+    public static TheoryData<string, string> UnfitRecords => new()
+    {
+        { "a game the app does not have", "{\"gameId\":\"hanabi\",\"difficulty\":\"Slow\",\"gamesPlayed\":5}" },
+        { "no game", "{\"difficulty\":\"Slow\",\"gamesPlayed\":5}" },
+        { "a game of another case", "{\"gameId\":\"Plain\",\"difficulty\":\"Slow\",\"gamesPlayed\":5}" },
+        { "a difficulty the app does not have", "{\"gameId\":\"plain\",\"difficulty\":\"Impossible\",\"gamesPlayed\":77}" },
+        { "no difficulty", "{\"gameId\":\"plain\",\"gamesPlayed\":77}" },
+        { "fewer than no games", "{\"gameId\":\"plain\",\"difficulty\":\"Fast\",\"gamesPlayed\":-1}" },
+        { "fewer than no wins", "{\"gameId\":\"plain\",\"difficulty\":\"Fast\",\"gamesPlayed\":3,\"gamesWon\":-2}" },
+        { "more wins than games", "{\"gameId\":\"plain\",\"difficulty\":\"Fast\",\"gamesPlayed\":1,\"gamesWon\":2147483647}" },
+        { "the same game and difficulty twice", FitRecord },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfitRecords))]
+    public void A_code_with_any_unfit_record_is_refused_whole_and_changes_nothing(string kind, string record)
+    {
+        StoreSomething();
+        List<(int, int, float, int)> before = Everything();
+
+        Assert.False(StatsCode.SetStatsCode(Controller, CodeOfJson("{\"stats\":[" + FitRecord + "," + record + "]}")), kind);
+
+        Assert.Equal(before, Everything());
+        Assert.False(PowerPrefs.HasKey("hanabi_Slow_games_played"), kind);
+    }
+
+    [Fact]
+    public void A_code_of_thousands_of_made_up_games_stores_nothing()
+    {
+        StoreSomething();
+        List<(int, int, float, int)> before = Everything();
+        string records = string.Join(",", Enumerable.Range(0, 5_000).Select(i =>
+            $"{{\"gameId\":\"game_{i}\",\"difficulty\":\"Fast\",\"gamesPlayed\":{i},\"gamesWon\":{i}}}"));
+
+        Assert.False(StatsCode.SetStatsCode(Controller, CodeOfJson("{\"stats\":[" + records + "]}")));
+
+        Assert.Equal(before, Everything());
+        Assert.False(PowerPrefs.HasKey("game_0_Fast_games_played"));
+        Assert.False(PowerPrefs.HasKey("game_4999_Fast_games_won"));
     }
 
     [Fact]

@@ -12,7 +12,9 @@ namespace App.Tests.Tables.CallAceWhist;
 /// <summary>
 /// The app's scene, headless, with the Call-Ace Whist table on its menu, and a person at it who
 /// reads the screen: the buttons it shows and the cards where they lie. The computer players
-/// think for a moment without a minimum of iterations; frames are a tenth of a second, so the
+/// think for no time at all and stop at the game's minimum of iterations: a search bounded by time
+/// alone finds no move at all on a busy machine, and a computer that then plays its first legal
+/// move bids otherwise and leaves the person other choices. Frames are a tenth of a second, so the
 /// table's one-second waits pass in ten frames.
 /// </summary>
 public sealed class CallAceWhistPerson : IDisposable
@@ -24,13 +26,10 @@ public sealed class CallAceWhistPerson : IDisposable
 
     public readonly ShellHarness shell;
 
-    public CallAceWhistPerson(float thinkSeconds = 0.005f)
+    public CallAceWhistPerson()
     {
-        Difficulty[] difficulties = [new("Fast", thinkSeconds), new("Normal", thinkSeconds), new("Slow", thinkSeconds)];
-        shell = new ShellHarness(
-            beforeStart: () => SettingsModal.disableMinIterations.Val = true,
-            difficulties: difficulties,
-            tables: CallAceWhistTable.Template);
+        Difficulty[] difficulties = [new("Fast", 0f), new("Normal", 0f), new("Slow", 0f)];
+        shell = new ShellHarness(difficulties: difficulties, tables: CallAceWhistTable.Template);
         shell.host.FrameTime = 0.1f;
     }
 

@@ -136,9 +136,14 @@ public sealed class NuukRummyPerson : IDisposable
         Assert.Fail($"three taps on {view.card} changed nothing: {before}");
     }
 
+    /// <summary>
+    /// At its place, at its size and done turning over: a flip begins a frame after the card lands
+    /// at full width with its old side up, and a card narrowing in its flip leaves its spot to its neighbour.
+    /// </summary>
     private static bool IsStill(CardEffectBase card) =>
         Vector3.Distance(card.SceneObject.Position, card.TargetPosition) < 0.01f
-        && Vector3.Distance(card.SceneObject.LocalScale, Vector3.One) < 0.01f;
+        && Vector3.Distance(card.SceneObject.LocalScale, Vector3.One) < 0.01f
+        && card.spriteRenderer!.Sprite == (card.Shown ? card.ShownSprite : card.BackSprite);
 
     /// <summary>Taps the stock's empty place: its last card is drawn and the piles become the new stock.</summary>
     public void TapEmptyDeck()

@@ -92,8 +92,9 @@ public sealed class NuukRummyPlayTests
             Discard discard = NuukRummyPerson.ChooseDiscard(state);
             NuukRummyCard view = person.CardView(discard.card);
             person.Tap(view);
-            // On the person's pile, face up, unless the next seat has taken it already.
-            bool taken = person.State.Hands[1].Contains(view.slot);
+            // On the person's pile, face up, unless the next seat has taken it already, or drew the
+            // stock's last card and so turned the piles into a new stock.
+            bool taken = person.State.Hands[1].Contains(view.slot) || person.State.Deck.Contains(view.slot);
             Assert.True(taken || table.Discards[0] == view.SceneObject.Parent, $"{view.card} was not discarded: {NuukRummyPerson.Print(state)} -> {NuukRummyPerson.Print(person.State)}");
             Assert.True(taken || view.cardBase!.Shown);
             Assert.StartsWith("Deadwood: ", person.Info.Split('\n')[1]);
@@ -253,17 +254,24 @@ public sealed class NuukRummyPlayTests
         }
     }
 
-    /// <summary>What the table shows: every card's place, side, tint and drawing order, and every label.</summary>
+    /// <summary>
+    /// What the table shows: every card's place, side, tint and drawing order among the cards of its
+    /// place, and every label. A face-down card shows its place and not which card it is.
+    /// </summary>
     private static string Seen(NuukRummyGamemode table)
     {
-        IEnumerable<string> cards = table.GetComponentsInChildren<NuukRummyCard>(includeInactive: true)
-            .OrderBy(v => v.card.ToString(), StringComparer.Ordinal)
+        List<NuukRummyCard> views = table.GetComponentsInChildren<NuukRummyCard>(includeInactive: true);
+        IEnumerable<string> cards = views
             .Select(v =>
             {
                 CardEffectBase c = v.cardBase!;
+                int order = c.spriteRenderer!.SortingOrder;
+                int below = views.Count(o => o.SceneObject.Parent == v.SceneObject.Parent && o.cardBase!.spriteRenderer!.SortingOrder < order);
+                string what = c.Shown ? $"{v.card} {v.clickMove}" : "a card";
                 return FormattableString.Invariant(
-                    $"{v.card} {c.SceneObject.Parent!.Name} {(c.Shown ? "up" : "down")} {c.spriteRenderer!.Colour} #{c.spriteRenderer.SortingOrder} ({c.TargetPosition.X:F2},{c.TargetPosition.Y:F2}) {v.clickMove}");
-            });
+                    $"{what} {c.SceneObject.Parent!.Name} {(c.Shown ? "up" : "down")} {c.spriteRenderer.Colour} above {below} ({c.TargetPosition.X:F2},{c.TargetPosition.Y:F2})");
+            })
+            .Order(StringComparer.Ordinal);
         // The table's own lines; a computer player's passing remark is not part of the position.
         IEnumerable<string> labels = table.GetComponentsInChildren<NuukRummyScore>(includeInactive: true)
             .Select(l => $"score {l.perspective}: {l.text!.Text}")
