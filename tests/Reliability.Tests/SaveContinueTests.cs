@@ -22,7 +22,7 @@ public sealed class SaveContinueTests
         // Rummy deals run long: piles that went back to the stock, and later deals.
         foreach (int moves in new[] { 90, 200, 400 })
         {
-            rows.Add(SaveShell.NameOf(NuukRummyTable.Template), moves);
+            rows.Add(SaveShell.NameOf(global::NuukRummyTable.Template), moves);
         }
         // Left at the end of a deal, the round-over buttons waiting.
         foreach (Template template in SaveShell.Tables)

@@ -48,7 +48,7 @@ public sealed class SaveLongMatchTests(ITestOutputHelper output)
     /// <summary>Bytes the frame thread allocates from the tap on Continue until the continued table is at rest.</summary>
     private long ContinueBytes(int moves, out long rules)
     {
-        Template template = NuukRummyTable.Template;
+        Template template = global::NuukRummyTable.Template;
         string real;
         using (var first = new SaveShell())
         {

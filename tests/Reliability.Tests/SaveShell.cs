@@ -14,14 +14,14 @@ public sealed class SaveShell : IDisposable
 {
     public static readonly Template[] Tables =
     [
-        SkatTable.Template,
-        FrenchTarotTable.Template,
-        CallAceWhistTable.Template,
-        BlackLadyTable.Template,
-        OhHellTable.Template,
-        GermanWhistTable.Template,
-        NuukRummyTable.Template,
-        TexasHoldEmTable.Template,
+        global::SkatTable.Template,
+        global::FrenchTarotTable.Template,
+        global::CallAceWhistTable.Template,
+        global::BlackLadyTable.Template,
+        global::OhHellTable.Template,
+        global::GermanWhistTable.Template,
+        global::NuukRummyTable.Template,
+        global::TexasHoldEmTable.Template,
     ];
 
     public static readonly JsonSerializerOptions SaveJson = new() { IncludeFields = true };
