@@ -1,5 +1,3 @@
-using ismcts_games.Shared.French;
-
 namespace ismcts_games.TexasHoldEm;
 
 /// <summary>
@@ -21,17 +19,8 @@ internal sealed class Groups : Hand
         size = sizes.Sum();
     }
 
-    public override uint Check(ReadOnlySpan<Card> aceHighSorted, ReadOnlySpan<int> aceHighSortedRanks, ReadOnlySpan<Card> suitSorted)
+    public override uint Check(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited)
     {
-        Span<int> counts = stackalloc int[15];
-        foreach (int value in aceHighSortedRanks)
-        {
-            // A blank never forms a group.
-            if (value > 0)
-            {
-                counts[value]++;
-            }
-        }
         int first = HighestHeld(counts, sizes[0], 0);
         if (first == 0)
         {
@@ -46,31 +35,19 @@ internal sealed class Groups : Hand
                 return 0;
             }
         }
-        Span<int> values = stackalloc int[5];
+        Span<int> groups = stackalloc int[size];
         for (int p = 0; p < size; p++)
         {
-            values[p] = p < sizes[0] ? first : second;
+            groups[p] = p < sizes[0] ? first : second;
         }
-        int next = size;
-        // Kickers: the highest values that belong to no group, blanks counting 0.
-        foreach (int value in aceHighSortedRanks)
-        {
-            if (next == 5)
-            {
-                break;
-            }
-            if (value == 0 || (value != first && value != second))
-            {
-                values[next++] = value;
-            }
-        }
-        return Code(values[0], values[1], values[2], values[3], values[4]);
+        // Kickers: the highest values that belong to no group, a second three giving its cards too.
+        return Code(counts, groups, first, second);
     }
 
     /// <summary>The highest value held at least <paramref name="count"/> times other than <paramref name="taken"/>; 0 when none is.</summary>
     private static int HighestHeld(ReadOnlySpan<int> counts, int count, int taken)
     {
-        for (int value = 14; value >= 2; value--)
+        for (int value = Ace; value >= 2; value--)
         {
             if (value != taken && counts[value] >= count)
             {

@@ -41,11 +41,12 @@ internal abstract class Hand
     public string Name => name;
 
     /// <summary>
-    /// The code of this kind for the prepared cards, or 0 when they do not form it. The cards come
-    /// sorted by value (highest first, blanks last), their values in that order, and sorted by
-    /// suit with values descending within each suit.
+    /// The code of this kind, or 0 when the cards do not form it. <paramref name="counts"/> holds how
+    /// many cards of each value (2 to 14, ace high) there are; <paramref name="suited"/> holds the
+    /// same for the one suit with five or more cards, or is empty when no suit has five. Cards not
+    /// dealt yet are in neither.
     /// </summary>
-    public abstract uint Check(ReadOnlySpan<Card> aceHighSorted, ReadOnlySpan<int> aceHighSortedRanks, ReadOnlySpan<Card> suitSorted);
+    public abstract uint Check(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited);
 
     /// <summary>
     /// Whether the code is of this kind, and if so the five cards that make it, in the order of
@@ -118,5 +119,49 @@ internal abstract class Hand
     /// <summary>This kind's code for five consecutive values from the top down (an ace below the two is 1).</summary>
     protected uint RunCode(int top) => Code(top, top - 1, top - 2, top - 3, top - 4);
 
-    protected static int Value(Card card) => card.rank.GetValue(true);
+    /// <summary>
+    /// The top value of the highest five consecutive values held, 5 when only the ace below the two
+    /// makes the run, 0 when there is none.
+    /// </summary>
+    protected static int RunTop(ReadOnlySpan<int> counts)
+    {
+        int run = 0;
+        for (int value = Ace; value >= 2; value--)
+        {
+            run = counts[value] > 0 ? run + 1 : 0;
+            if (run == 5)
+            {
+                return value + 4;
+            }
+        }
+        // Five, four, three, two and an ace make the lowest run.
+        return run == 4 && counts[Ace] > 0 ? 5 : 0;
+    }
+
+    /// <summary>
+    /// This kind's code with the given leading values, the rest of the five positions taken by the
+    /// highest values held that are neither <paramref name="first"/> nor <paramref name="second"/>,
+    /// as often as they are held; positions left over stand for cards not dealt and hold 0.
+    /// </summary>
+    protected uint Code(ReadOnlySpan<int> counts, ReadOnlySpan<int> leading, int first, int second)
+    {
+        Span<int> values = stackalloc int[5];
+        leading.CopyTo(values);
+        int next = leading.Length;
+        for (int value = Ace; value >= 2 && next < 5; value--)
+        {
+            if (value == first || value == second)
+            {
+                continue;
+            }
+            for (int c = 0; c < counts[value] && next < 5; c++)
+            {
+                values[next++] = value;
+            }
+        }
+        return Code(values[0], values[1], values[2], values[3], values[4]);
+    }
+
+    /// <summary>The ace's value when it ranks above the king; counts are indexed by value up to it.</summary>
+    public const int Ace = 14;
 }

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Globalization;
+using Games.TexasHoldEm.Tests.Reference;
+using ismcts;
+using ismcts_games.Shared.French;
+using ismcts_games.TexasHoldEm;
+
+namespace Bench;
+
+/// <summary>Seven-card hands drawn once from a fixed seed, and the timing of one scorer over all of them.</summary>
+internal static class PokerSample
+{
+    public const int Hands = 10_000_000;
+
+    public const int Runs = 21;
+
+    private static Card[][]? sample;
+
+    /// <summary>The 52 cards, suit by suit.</summary>
+    public static readonly Card[] Deck =
+    [
+        .. new[] { Suit.Hearts, Suit.Diamonds, Suit.Spades, Suit.Clubs }
+            .SelectMany(s => RankExtensions.aceLow.Select(r => new Card(r, s))),
+    ];
+
+    /// <summary>Seven distinct cards per hand, each hand its own array as the game passes them.</summary>
+    public static Card[][] Sample => sample ??= Draw(Hands, 20_261_229);
+
+    private static Card[][] Draw(int count, int seed)
+    {
+        var random = new SeededRandom(seed);
+        var order = (Card[])Deck.Clone();
+        var hands = new Card[count][];
+        for (int h = 0; h < count; h++)
+        {
+            // A partial shuffle: the first seven places are a uniform draw without replacement.
+            for (int i = 0; i < 7; i++)
+            {
+                int j = i + random.NextInt(order.Length - i);
+                (order[i], order[j]) = (order[j], order[i]);
+            }
+            hands[h] = order[..7];
+        }
+        return hands;
+    }
+
+    /// <summary>
+    /// Hands per second of the scorer over the whole sample: passes until three in a row agree within
+    /// 2 % (at most 15), then the median of <see cref="Runs"/> passes, and the bytes allocated per hand.
+    /// </summary>
+    public static string Rate(string what, Func<Card[], uint> score, int runs = Runs)
+    {
+        Card[][] hands = Sample;
+        var warm = new List<double>();
+        while (warm.Count < 15 && !(warm.Count >= 3 && warm[^3..].Max() <= 1.02 * warm[^3..].Min()))
+        {
+            warm.Add(Pass(hands, score, out _));
+        }
+        var rates = new double[runs];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        uint check = 0;
+        for (int r = 0; r < runs; r++)
+        {
+            rates[r] = Pass(hands, score, out uint sum);
+            check ^= sum;
+        }
+        double perHand = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / ((double)runs * hands.Length);
+        Array.Sort(rates);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}: {1:N1} M hands/s median of {2} (min {3:N1}, max {4:N1}; {5} warm-up passes), {6:N2} B allocated per hand, checksum {7:X8}",
+            what, rates[runs / 2] / 1e6, runs, rates[0] / 1e6, rates[^1] / 1e6, warm.Count, perHand, check);
+    }
+
+    private static double Pass(Card[][] hands, Func<Card[], uint> score, out uint sum)
+    {
+        sum = 0;
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < hands.Length; i++)
+        {
+            sum += score(hands[i]);
+        }
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return hands.Length / seconds;
+    }
+
+    /// <summary>Slow rows run only when the bench is asked for a subset by name.</summary>
+    public static bool Chosen => Environment.GetCommandLineArgs().Length > 1;
+}
+
+/// <summary>The game's scorer on a fixed sample of ten million seven-card hands.</summary>
+public sealed class PokerScoreBench : IBenchRow
+{
+    public string Name => "poker hand scores";
+
+    public IEnumerable<string> Run()
+    {
+        yield return PokerSample.Rate("7 cards", TexasHoldEm.GetHandScore);
+    }
+}
+
+/// <summary>The scorer the table-driven one replaced, on the same sample, for a before and after in one run.</summary>
+public sealed class PokerReferenceBench : IBenchRow
+{
+    public string Name => "poker hand scores, before";
+
+    public IEnumerable<string> Run()
+    {
+        if (!PokerSample.Chosen)
+        {
+            yield return "skipped (minutes): name it, e.g. `dotnet run -c Release -- poker`";
+            yield break;
+        }
+        yield return PokerSample.Rate("7 cards", ReferenceScore.GetHandScore);
+    }
+}
+
+/// <summary>Every one of the 133,784,560 seven-card hands scored by both scorers; the codes must all agree.</summary>
+public sealed class PokerEveryHandBench : IBenchRow
+{
+    public string Name => "poker every 7-card hand";
+
+    public IEnumerable<string> Run()
+    {
+        if (!PokerSample.Chosen)
+        {
+            yield return "skipped (minutes): name it, e.g. `dotnet run -c Release -- poker`";
+            yield break;
+        }
+        long hands = 0;
+        long differ = 0;
+        var watch = Stopwatch.StartNew();
+        // One task per first card; the tasks are uneven, but the largest is small enough.
+        Parallel.For(0, 46, first =>
+        {
+            long localHands = 0;
+            long localDiffer = 0;
+            var cards = new Card[7];
+            Card[] deck = PokerSample.Deck;
+            cards[0] = deck[first];
+            for (int b = first + 1; b < 47; b++)
+            {
+                cards[1] = deck[b];
+                for (int c = b + 1; c < 48; c++)
+                {
+                    cards[2] = deck[c];
+                    for (int d = c + 1; d < 49; d++)
+                    {
+                        cards[3] = deck[d];
+                        for (int e = d + 1; e < 50; e++)
+                        {
+                            cards[4] = deck[e];
+                            for (int f = e + 1; f < 51; f++)
+                            {
+                                cards[5] = deck[f];
+                                for (int g = f + 1; g < 52; g++)
+                                {
+                                    cards[6] = deck[g];
+                                    localHands++;
+                                    if (TexasHoldEm.GetHandScore(cards) != ReferenceScore.GetHandScore(cards))
+                                    {
+                                        localDiffer++;
+                                    }
+                                }
+                            }
+                        }
+                    }
+                }
+            }
+            Interlocked.Add(ref hands, localHands);
+            Interlocked.Add(ref differ, localDiffer);
+        });
+        yield return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:N0} hands compared with the scorer before, {1:N0} differ ({2:N1} s)",
+            hands, differ, watch.Elapsed.TotalSeconds);
+    }
+}
