@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Games.TexasHoldEm.Tests.Reference;
 using ismcts;
 using ismcts_games.Shared.French;
@@ -16,6 +18,8 @@ internal static class PokerSample
 
     private static Card[][]? sample;
 
+    private static ulong[]? masks;
+
     /// <summary>The 52 cards, suit by suit.</summary>
     public static readonly Card[] Deck =
     [
@@ -25,6 +29,9 @@ internal static class PokerSample
 
     /// <summary>Seven distinct cards per hand, each hand its own array as the game passes them.</summary>
     public static Card[][] Sample => sample ??= Draw(Hands, 20_261_229);
+
+    /// <summary>The same hands as the scorer's card masks, made before any timing.</summary>
+    public static ulong[] Masks => masks ??= [.. Sample.Select(h => HandScores.Mask(h))];
 
     private static Card[][] Draw(int count, int seed)
     {
@@ -48,20 +55,20 @@ internal static class PokerSample
     /// Hands per second of the scorer over the whole sample: passes until three in a row agree within
     /// 2 % (at most 15), then the median of <see cref="Runs"/> passes, and the bytes allocated per hand.
     /// </summary>
-    public static string Rate(string what, Func<Card[], uint> score, int runs = Runs)
+    public static string Rate<TScorer, THand>(string what, THand[] hands, int runs = Runs)
+        where TScorer : struct, IScorer<THand>
     {
-        Card[][] hands = Sample;
         var warm = new List<double>();
         while (warm.Count < 15 && !(warm.Count >= 3 && warm[^3..].Max() <= 1.02 * warm[^3..].Min()))
         {
-            warm.Add(Pass(hands, score, out _));
+            warm.Add(Pass<TScorer, THand>(hands, out _));
         }
         var rates = new double[runs];
         long before = GC.GetAllocatedBytesForCurrentThread();
         uint check = 0;
         for (int r = 0; r < runs; r++)
         {
-            rates[r] = Pass(hands, score, out uint sum);
+            rates[r] = Pass<TScorer, THand>(hands, out uint sum);
             check ^= sum;
         }
         double perHand = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / ((double)runs * hands.Length);
@@ -72,13 +79,15 @@ internal static class PokerSample
             what, rates[runs / 2] / 1e6, runs, rates[0] / 1e6, rates[^1] / 1e6, warm.Count, perHand, check);
     }
 
-    private static double Pass(Card[][] hands, Func<Card[], uint> score, out uint sum)
+    private static double Pass<TScorer, THand>(THand[] hands, out uint sum)
+        where TScorer : struct, IScorer<THand>
     {
+        TScorer scorer = default;
         sum = 0;
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < hands.Length; i++)
         {
-            sum += score(hands[i]);
+            sum += scorer.Score(hands[i]);
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         return hands.Length / seconds;
@@ -88,6 +97,27 @@ internal static class PokerSample
     public static bool Chosen => Environment.GetCommandLineArgs().Length > 1;
 }
 
+/// <summary>A scorer as a type argument, so that the timed loop calls it directly rather than through a delegate.</summary>
+internal interface IScorer<THand>
+{
+    uint Score(THand cards);
+}
+
+internal readonly struct GameScorer : IScorer<Card[]>
+{
+    public uint Score(Card[] cards) => TexasHoldEm.GetHandScore(cards);
+}
+
+internal readonly struct MaskScorer : IScorer<ulong>
+{
+    public uint Score(ulong cards) => HandScores.Score(cards);
+}
+
+internal readonly struct ReferenceScorer : IScorer<Card[]>
+{
+    public uint Score(Card[] cards) => ReferenceScore.GetHandScore(cards);
+}
+
 /// <summary>The game's scorer on a fixed sample of ten million seven-card hands.</summary>
 public sealed class PokerScoreBench : IBenchRow
 {
@@ -95,7 +125,20 @@ public sealed class PokerScoreBench : IBenchRow
 
     public IEnumerable<string> Run()
     {
-        yield return PokerSample.Rate("7 cards", TexasHoldEm.GetHandScore);
+        yield return Tables();
+        yield return PokerSample.Rate<MaskScorer, ulong>("7 cards as masks", PokerSample.Masks);
+        // Each hand is its own 7-card array of 12-byte cards, so this pass also streams 1.1 GB from memory.
+        yield return PokerSample.Rate<GameScorer, Card[]>("7 cards as Card[]", PokerSample.Sample);
+    }
+
+    /// <summary>The scorer's own record of building its tables, read before anything else touches them in this row.</summary>
+    private static string Tables()
+    {
+        Type tables = typeof(TexasHoldEm).Assembly.GetType("ismcts_games.TexasHoldEm.HandScores", throwOnError: true)!;
+        RuntimeHelpers.RunClassConstructor(tables.TypeHandle);
+        double ms = (double)tables.GetField("BuildMilliseconds")!.GetValue(null)!;
+        int bytes = (int)tables.GetProperty("TableBytes")!.GetValue(null)!;
+        return string.Format(CultureInfo.InvariantCulture, "tables: built in {0:N1} ms at start-up, {1:N0} bytes", ms, bytes);
     }
 }
 
@@ -111,7 +154,7 @@ public sealed class PokerReferenceBench : IBenchRow
             yield return "skipped (minutes): name it, e.g. `dotnet run -c Release -- poker`";
             yield break;
         }
-        yield return PokerSample.Rate("7 cards", ReferenceScore.GetHandScore);
+        yield return PokerSample.Rate<ReferenceScorer, Card[]>("7 cards as Card[]", PokerSample.Sample);
     }
 }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using ismcts_games.Shared.French;
 
 namespace ismcts_games.TexasHoldEm;
@@ -10,18 +12,19 @@ internal sealed class Flush(int rank, string name, bool straight) : Hand(rank, n
 {
     private readonly bool straight = straight;
 
-    public override uint Check(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override uint Check(Held held, Held suited)
     {
         // Only one suit can hold five of seven cards, and the kind needs five of one suit.
-        if (suited.IsEmpty)
+        if (BitOperations.PopCount((uint)suited.Once) < 5)
         {
             return 0;
         }
         if (!straight)
         {
-            return Code(suited, [], 0, 0);
+            return CodeWithKickers(0, 0, 0, 0, suited.Once);
         }
-        int top = RunTop(suited);
+        int top = RunTop(suited.Once);
         return top == 0 ? 0 : RunCode(top);
     }
 

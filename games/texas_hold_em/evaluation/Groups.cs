@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ismcts_games.TexasHoldEm;
 
 /// <summary>
@@ -19,9 +21,10 @@ internal sealed class Groups : Hand
         size = sizes.Sum();
     }
 
-    public override uint Check(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override uint Check(Held held, Held suited)
     {
-        int first = HighestHeld(counts, sizes[0], 0);
+        int first = Held.Highest(held.AtLeast(sizes[0]));
         if (first == 0)
         {
             return 0;
@@ -29,31 +32,14 @@ internal sealed class Groups : Hand
         int second = 0;
         if (sizes.Length > 1)
         {
-            second = HighestHeld(counts, sizes[1], first);
+            second = Held.Highest(held.AtLeast(sizes[1]) & ~Held.Bit(first));
             if (second == 0)
             {
                 return 0;
             }
         }
-        Span<int> groups = stackalloc int[size];
-        for (int p = 0; p < size; p++)
-        {
-            groups[p] = p < sizes[0] ? first : second;
-        }
-        // Kickers: the highest values that belong to no group, a second three giving its cards too.
-        return Code(counts, groups, first, second);
-    }
-
-    /// <summary>The highest value held at least <paramref name="count"/> times other than <paramref name="taken"/>; 0 when none is.</summary>
-    private static int HighestHeld(ReadOnlySpan<int> counts, int count, int taken)
-    {
-        for (int value = Ace; value >= 2; value--)
-        {
-            if (value != taken && counts[value] >= count)
-            {
-                return value;
-            }
-        }
-        return 0;
+        // Kickers: the highest values that belong to no group, a second three giving its value too.
+        int others = held.Once & ~Held.Bit(first) & (second == 0 ? ~0 : ~Held.Bit(second));
+        return CodeWithKickers(first, sizes[0], second, size - sizes[0], others);
     }
 }

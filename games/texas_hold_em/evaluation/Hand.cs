@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 using ismcts_games.Shared.French;
 
 namespace ismcts_games.TexasHoldEm;
@@ -41,12 +42,11 @@ internal abstract class Hand
     public string Name => name;
 
     /// <summary>
-    /// The code of this kind, or 0 when the cards do not form it. <paramref name="counts"/> holds how
-    /// many cards of each value (2 to 14, ace high) there are; <paramref name="suited"/> holds the
-    /// same for the one suit with five or more cards, or is empty when no suit has five. Cards not
-    /// dealt yet are in neither.
+    /// The code of this kind, or 0 when the cards do not form it. <paramref name="held"/> gives the
+    /// values of all the cards, <paramref name="suited"/> those of the one suit with five or more
+    /// cards, or none when no suit has five. Cards not dealt yet are in neither.
     /// </summary>
-    public abstract uint Check(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited);
+    public abstract uint Check(Held held, Held suited);
 
     /// <summary>
     /// Whether the code is of this kind, and if so the five cards that make it, in the order of
@@ -120,48 +120,50 @@ internal abstract class Hand
     protected uint RunCode(int top) => Code(top, top - 1, top - 2, top - 3, top - 4);
 
     /// <summary>
-    /// The top value of the highest five consecutive values held, 5 when only the ace below the two
-    /// makes the run, 0 when there is none.
+    /// The top value of the highest five consecutive values among <paramref name="values"/>, 5 when
+    /// only the ace below the two makes the run, 0 when there is none.
     /// </summary>
-    protected static int RunTop(ReadOnlySpan<int> counts)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected static int RunTop(int values)
     {
-        int run = 0;
-        for (int value = Ace; value >= 2; value--)
+        int runs = values & (values >> 1) & (values >> 2) & (values >> 3) & (values >> 4);
+        if (runs != 0)
         {
-            run = counts[value] > 0 ? run + 1 : 0;
-            if (run == 5)
-            {
-                return value + 4;
-            }
+            return Held.Highest(runs) + 4;
         }
         // Five, four, three, two and an ace make the lowest run.
-        return run == 4 && counts[Ace] > 0 ? 5 : 0;
+        const int wheel = 0b1_0000_0000_1111;
+        return (values & wheel) == wheel ? 5 : 0;
     }
 
     /// <summary>
-    /// This kind's code with the given leading values, the rest of the five positions taken by the
-    /// highest values held that are neither <paramref name="first"/> nor <paramref name="second"/>,
-    /// as often as they are held; positions left over stand for cards not dealt and hold 0.
+    /// This kind's code: <paramref name="first"/> in the first <paramref name="firstSize"/> positions,
+    /// <paramref name="second"/> in the next <paramref name="secondSize"/>, then the highest of the
+    /// <paramref name="kickers"/>; positions left over stand for cards not dealt and hold 0. A kicker
+    /// never repeats: a repeated one would have made a better kind.
     /// </summary>
-    protected uint Code(ReadOnlySpan<int> counts, ReadOnlySpan<int> leading, int first, int second)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected uint CodeWithKickers(int first, int firstSize, int second, int secondSize, int kickers)
     {
-        Span<int> values = stackalloc int[5];
-        leading.CopyTo(values);
-        int next = leading.Length;
-        for (int value = Ace; value >= 2 && next < 5; value--)
+        uint values = 0;
+        int filled = 0;
+        for (; filled < firstSize; filled++)
         {
-            if (value == first || value == second)
-            {
-                continue;
-            }
-            for (int c = 0; c < counts[value] && next < 5; c++)
-            {
-                values[next++] = value;
-            }
+            values = (values << 4) | (uint)first;
         }
-        return Code(values[0], values[1], values[2], values[3], values[4]);
+        for (; filled < firstSize + secondSize; filled++)
+        {
+            values = (values << 4) | (uint)second;
+        }
+        for (; filled < 5 && kickers != 0; filled++)
+        {
+            int value = Held.Highest(kickers);
+            values = (values << 4) | (uint)value;
+            kickers &= ~Held.Bit(value);
+        }
+        return baseCode | (values << (4 * (5 - filled)));
     }
 
-    /// <summary>The ace's value when it ranks above the king; counts are indexed by value up to it.</summary>
+    /// <summary>The ace's value when it ranks above the king.</summary>
     public const int Ace = 14;
 }

@@ -2,85 +2,98 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 using ismcts_games.Shared.French;
+
+[assembly: InternalsVisibleTo("Bench")]
+[assembly: InternalsVisibleTo("Games.TexasHoldEm.Tests")]
 
 namespace ismcts_games.TexasHoldEm;
 
 /// <summary>
-/// Scores up to seven cards from tables built once from the kinds of <see cref="Hand.Hands"/>. Every
-/// card adds one precomputed pair of words: the first carries its value as a base-5 digit (so the sum
-/// is the count of every value), a counter for its suit and a counter of cards; the second carries
-/// the card's own bit. Without five of a suit the code depends on the value counts alone, found through
-/// a perfect hash of their sum; with five of a suit, on that suit's values alone, since seven cards
-/// with a flush hold neither four of a kind nor a full house.
+/// Scores up to seven cards from tables built once from the kinds of <see cref="Hand.Hands"/>. The
+/// cards become one 64-bit mask, 16 bits per suit with one bit per value. Without five of a suit the
+/// code depends on how often each value is held alone: each suit's bits give, through one table, their
+/// values as base-5 digits, and the sum of the four is a key that a perfect hash turns into the code.
+/// With five of a suit the code is that suit's flush or straight flush, since seven cards with a
+/// flush hold neither four of a kind nor a full house.
 /// </summary>
 internal static class HandScores
 {
     public const int MaxCards = 7;
 
-    private const int SuitShift = 32;
+    private const int SuitBits = 16;
 
-    private const int CountShift = 48;
+    private const ulong ValueMask = (1UL << 13) - 1;
 
-    /// <summary>Added once for each card that is neither blank nor one of the 52.</summary>
-    private const ulong Foreign = 1UL << 56;
+    /// <summary>The bit of a card that is neither blank nor one of the 52; no card of the deck uses it.</summary>
+    private const ulong Foreign = 1UL << 63;
 
-    /// <summary>Adding 3 to every suit counter sets its top bit exactly where the suit has five or more.</summary>
-    private const ulong FiveOfASuit = 0x3333UL << SuitShift;
+    /// <summary>Set in a suit's key when the suit holds five or more: no sum of value digits reaches it.</summary>
+    private const uint FiveOfASuit = 1u << 31;
 
-    private const ulong FlushOrForeign = (0x8888UL << SuitShift) | (0xFFUL << 56);
+    /// <summary>By suit number (0 to 15) times 16 plus rank number (0 to 15): the card's bit, 0 for a blank.</summary>
+    private static readonly ulong[] bits;
 
-    /// <summary>Per suit number (0 to 15) times 16 plus rank number (0 to 15).</summary>
-    private static readonly Vector128<ulong>[] cards;
+    /// <summary>By the value bits of one suit (two lowest): their base-5 digits, and <see cref="FiveOfASuit"/>.</summary>
+    private static readonly uint[] suitKeys;
 
-    /// <summary>By the values of one suit as a 13-bit mask, two lowest: the code of its flush or straight flush.</summary>
+    /// <summary>By the value bits of the suit that holds five or more: the code of its flush or straight flush.</summary>
     private static readonly uint[] flushes;
 
     private static readonly ulong multiplier;
 
     private static readonly ushort[] displacements;
 
-    /// <summary>By the slot of the value counts: the code of the hand.</summary>
+    /// <summary>By the slot of a key: the number of its code among the distinct codes.</summary>
+    private static readonly ushort[] classes;
+
     private static readonly uint[] codes;
 
-    /// <summary>How long building the tables took, in milliseconds, for the bench to report.</summary>
+    /// <summary>How long building the tables took, in milliseconds.</summary>
     public static readonly double BuildMilliseconds;
 
     /// <summary>The bytes the tables take.</summary>
     public static int TableBytes =>
-        cards.Length * 16 + flushes.Length * sizeof(uint) + displacements.Length * sizeof(ushort) + codes.Length * sizeof(uint);
+        (bits.Length * sizeof(ulong)) + ((suitKeys.Length + flushes.Length + codes.Length) * sizeof(uint))
+        + ((displacements.Length + classes.Length) * sizeof(ushort));
 
     static HandScores()
     {
         long start = Stopwatch.GetTimestamp();
-        cards = BuildCards();
+        bits = BuildBits();
+        suitKeys = BuildSuitKeys();
         flushes = BuildFlushes();
         (uint[] keys, uint[] keyCodes) = BuildCounts();
         PerfectHash hash = PerfectHash.Build(keys);
         multiplier = hash.multiplier;
         displacements = hash.displacements;
-        codes = new uint[PerfectHash.SlotMask + 1];
+        codes = [.. keyCodes.Distinct().Order()];
+        var number = new Dictionary<uint, ushort>(codes.Length);
+        for (int c = 0; c < codes.Length; c++)
+        {
+            number[codes[c]] = (ushort)c;
+        }
+        classes = new ushort[PerfectHash.SlotMask + 1];
         for (int k = 0; k < keys.Length; k++)
         {
-            codes[PerfectHash.Slot(multiplier, displacements, keys[k])] = keyCodes[k];
+            classes[hash.Slot(keys[k])] = number[keyCodes[k]];
         }
         BuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>The code of the cards; blanks count as cards not dealt.</summary>
+    public static uint Score(ReadOnlySpan<Card> hand) => Score(Mask(hand));
+
     /// <summary>
-    /// The code of the cards; blanks count as cards not dealt. Refuses a card that is neither blank nor
-    /// one of the 52, the same card twice, and more than seven cards that are not blank.
+    /// The cards as a mask, blanks left out. Refuses a card that is neither blank nor one of the 52,
+    /// the same card twice, and more than seven cards.
     /// </summary>
-    public static uint Score(ReadOnlySpan<Card> hand)
+    public static ulong Mask(ReadOnlySpan<Card> hand)
     {
-        if (hand.Length > MaxCards)
-        {
-            return ScoreLong(hand);
-        }
         ref Card card = ref MemoryMarshal.GetReference(hand);
-        ref Vector128<ulong> entries = ref MemoryMarshal.GetArrayDataReference(cards);
-        Vector128<ulong> sum = default;
+        ref ulong bit = ref MemoryMarshal.GetArrayDataReference(bits);
+        ulong mask = 0;
+        ulong twice = 0;
         for (int i = 0; i < hand.Length; i++)
         {
             ref Card c = ref Unsafe.Add(ref card, i);
@@ -88,110 +101,125 @@ internal static class HandScores
             uint suit = (uint)c.suit;
             if ((rank | suit) > 15)
             {
-                ThrowForeign();
+                Refuse(Foreign, 0);
             }
-            sum += Unsafe.Add(ref entries, (int)((suit << 4) | rank));
+            ulong b = Unsafe.Add(ref bit, (int)((suit << 4) | rank));
+            twice |= mask & b;
+            mask |= b;
         }
-        return Code(sum);
+        if ((twice | (mask & Foreign)) != 0 || BitOperations.PopCount(mask) > MaxCards)
+        {
+            Refuse(mask, twice);
+        }
+        return mask;
     }
 
-    /// <summary>The code from the summed entries of the cards.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Code(Vector128<ulong> sum)
+    /// <summary>The code of at most seven cards of the deck given as a mask.</summary>
+    public static uint Score(ulong mask)
     {
-        ulong counts = sum.ToScalar();
-        ulong bits = sum.GetElement(1);
-        if (((counts + FiveOfASuit) & FlushOrForeign) != 0 || BitOperations.PopCount(bits) != (int)((counts >> CountShift) & 15))
+        ref uint keys = ref MemoryMarshal.GetArrayDataReference(suitKeys);
+        uint key = Unsafe.Add(ref keys, (int)(mask & ValueMask))
+            + Unsafe.Add(ref keys, (int)((mask >> SuitBits) & ValueMask))
+            + Unsafe.Add(ref keys, (int)((mask >> (2 * SuitBits)) & ValueMask))
+            + Unsafe.Add(ref keys, (int)((mask >> (3 * SuitBits)) & ValueMask));
+        if ((key & FiveOfASuit) != 0)
         {
-            return Rare(counts, bits);
+            return Flush(mask);
         }
-        uint key = (uint)counts;
         ulong h = key * multiplier;
-        int bucket = (int)(h >> (64 - PerfectHash.BucketBits));
-        uint slot = ((uint)(h >> (64 - PerfectHash.BucketBits - PerfectHash.SlotBits)) ^ Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), bucket)) & PerfectHash.SlotMask;
-        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), (int)slot);
+        uint displacement = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), (int)(h >> (64 - PerfectHash.BucketBits)));
+        int slot = (int)(((uint)(h >> (64 - PerfectHash.BucketBits - PerfectHash.SlotBits)) ^ displacement) & PerfectHash.SlotMask);
+        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(classes), slot));
     }
 
-    /// <summary>A flush, or cards that are refused.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static uint Rare(ulong counts, ulong bits)
+    private static uint Flush(ulong mask)
     {
-        if ((counts & (0xFFUL << 56)) != 0)
+        for (int suit = 0; ; suit++)
         {
-            ThrowForeign();
+            int values = (int)((mask >> (suit * SuitBits)) & ValueMask);
+            if (BitOperations.PopCount((uint)values) >= 5)
+            {
+                return flushes[values];
+            }
         }
-        // A card held twice sets its bit once but counts twice.
-        if (BitOperations.PopCount(bits) != (int)((counts >> CountShift) & 15))
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Refuse(ulong mask, ulong twice)
+    {
+        if ((mask & Foreign) != 0)
+        {
+            throw new ArgumentException("Only blank cards and the 52 cards of the deck can be scored.", "cards");
+        }
+        if (twice != 0)
         {
             throw new ArgumentException("The same card is given more than once.", "cards");
         }
-        ulong five = ((counts + FiveOfASuit) >> SuitShift) & 0x8888;
-        int suit = BitOperations.TrailingZeroCount(five) >> 2;
-        return flushes[(int)((bits >> (16 * suit)) & 0x1FFF)];
+        throw new ArgumentException("A hand is scored from seven cards at most.", "cards");
     }
 
-    /// <summary>More places than seven: fine while no more than seven of them hold a card.</summary>
-    private static uint ScoreLong(ReadOnlySpan<Card> hand)
+    /// <summary>By slot, the number of the code of the key there.</summary>
+    private static ushort[] Classes(PerfectHash hash, uint[] keys, uint[] keyCodes, uint[] distinct)
     {
-        int held = 0;
-        foreach (Card c in hand)
+        var found = new ushort[PerfectHash.SlotMask + 1];
+        for (int k = 0; k < keys.Length; k++)
         {
-            if (c.rank != Rank.None || c.suit != Suit.None)
-            {
-                held++;
-            }
+            found[hash.Slot(keys[k])] = (ushort)Array.BinarySearch(distinct, keyCodes[k]);
         }
-        if (held > MaxCards)
-        {
-            throw new ArgumentException("A hand is scored from seven cards at most.", "cards");
-        }
-        Vector128<ulong> sum = default;
-        foreach (Card c in hand)
-        {
-            uint rank = (uint)c.rank;
-            uint suit = (uint)c.suit;
-            if ((rank | suit) > 15)
-            {
-                ThrowForeign();
-            }
-            sum += cards[(int)((suit << 4) | rank)];
-        }
-        return Code(sum);
+        return found;
     }
 
-    private static void ThrowForeign() =>
-        throw new ArgumentException("Only blank cards and the 52 cards of the deck can be scored.", "cards");
+    /// <summary>The codes in ascending order, each once.</summary>
+    private static uint[] Distinct(uint[] all)
+    {
+        var sorted = (uint[])all.Clone();
+        Array.Sort(sorted);
+        int count = 0;
+        foreach (uint code in sorted)
+        {
+            if (count == 0 || sorted[count - 1] != code)
+            {
+                sorted[count++] = code;
+            }
+        }
+        return sorted[..count];
+    }
 
-    /// <summary>The index of a value (2 to 14) among the base-5 digits and the bits of a suit.</summary>
+    /// <summary>The place of a value (2 to 14) among a suit's bits and among the base-5 digits.</summary>
     private static int Digit(int value) => value - 2;
 
-    private static Vector128<ulong>[] BuildCards()
+    private static ulong[] BuildBits()
     {
-        var entries = new Vector128<ulong>[256];
-        for (int suit = 0; suit < 16; suit++)
-        {
-            for (int rank = 0; rank < 16; rank++)
-            {
-                entries[(suit << 4) | rank] = Vector128.Create(Foreign, 0);
-            }
-        }
-        entries[0] = Vector128<ulong>.Zero;
+        var entries = new ulong[256];
+        Array.Fill(entries, Foreign);
+        entries[0] = 0;
         foreach (Suit suit in SuitExtensions.MainSuits)
         {
-            int s = (int)suit - 1;
             foreach (Rank rank in RankExtensions.aceHigh)
             {
-                int digit = Digit(rank.GetValue(true));
-                ulong counts = Pow5(digit) | (1UL << (SuitShift + (4 * s))) | (1UL << CountShift);
-                entries[((int)suit << 4) | (int)rank] = Vector128.Create(counts, 1UL << ((16 * s) + digit));
+                entries[((int)suit << 4) | (int)rank] = 1UL << ((SuitBits * ((int)suit - 1)) + Digit(rank.GetValue(true)));
             }
         }
         return entries;
     }
 
-    private static ulong Pow5(int digit)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static uint[] BuildSuitKeys()
     {
-        ulong p = 1;
+        var keys = new uint[1 << 13];
+        for (int values = 1; values < keys.Length; values++)
+        {
+            // The key of the values without the lowest one, plus the lowest one's digit.
+            uint key = (keys[values & (values - 1)] & ~FiveOfASuit) + Pow5(BitOperations.TrailingZeroCount(values));
+            keys[values] = BitOperations.PopCount((uint)values) >= 5 ? key | FiveOfASuit : key;
+        }
+        return keys;
+    }
+
+    private static uint Pow5(int digit)
+    {
+        uint p = 1;
         for (int i = 0; i < digit; i++)
         {
             p *= 5;
@@ -204,53 +232,54 @@ internal static class HandScores
     {
         var keys = new List<uint>(80_000);
         var found = new List<uint>(80_000);
-        Span<int> counts = stackalloc int[Hand.Ace + 1];
-        Fill(counts, 2, MaxCards, 0, keys, found);
+        Fill(2, MaxCards, 0, Held.None, keys, found);
         return (keys.ToArray(), found.ToArray());
     }
 
-    private static void Fill(Span<int> counts, int value, int left, uint key, List<uint> keys, List<uint> found)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Fill(int value, int left, uint key, Held held, List<uint> keys, List<uint> found)
     {
         if (value > Hand.Ace)
         {
             keys.Add(key);
-            found.Add(Best(counts, []));
+            found.Add(Best(held, Held.None));
             return;
         }
-        for (int c = 0; c <= Math.Min(4, left); c++)
+        for (int c = 0; ; c++)
         {
-            counts[value] = c;
-            Fill(counts, value + 1, left - c, key + (uint)((ulong)c * Pow5(Digit(value))), keys, found);
+            Fill(value + 1, left - c, key, held, keys, found);
+            if (c == Math.Min(4, left))
+            {
+                return;
+            }
+            key += Pow5(Digit(value));
+            held = held.With(value);
         }
-        counts[value] = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint[] BuildFlushes()
     {
-        var codes = new uint[1 << 13];
-        Span<int> suited = stackalloc int[Hand.Ace + 1];
-        for (int mask = 0; mask < codes.Length; mask++)
+        var found = new uint[1 << 13];
+        for (int values = 0; values < found.Length; values++)
         {
             // Fewer than five of the suit never reach this table.
-            if (BitOperations.PopCount((uint)mask) < 5)
+            if (BitOperations.PopCount((uint)values) >= 5)
             {
-                continue;
+                var suited = new Held(values, 0, 0, 0);
+                found[values] = Best(suited, suited);
             }
-            for (int value = 2; value <= Hand.Ace; value++)
-            {
-                suited[value] = (mask >> Digit(value)) & 1;
-            }
-            codes[mask] = Best(suited, suited);
         }
-        return codes;
+        return found;
     }
 
     /// <summary>The first kind, best first, that the cards form.</summary>
-    private static uint Best(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static uint Best(Held held, Held suited)
     {
         foreach (Hand kind in Hand.Hands)
         {
-            uint code = kind.Check(counts, suited);
+            uint code = kind.Check(held, suited);
             if (code != 0)
             {
                 return code;

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace ismcts_games.TexasHoldEm;
 
 /// <summary>The five highest values; always matches, so every hand has a code.</summary>
 internal sealed class HighCard(int rank, string name) : Hand(rank, name)
 {
-    public override uint Check(ReadOnlySpan<int> counts, ReadOnlySpan<int> suited) => Code(counts, [], 0, 0);
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override uint Check(Held held, Held suited) => CodeWithKickers(0, 0, 0, 0, held.Once);
 }

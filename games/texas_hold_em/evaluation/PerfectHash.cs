@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ismcts;
 
 namespace ismcts_games.TexasHoldEm;
@@ -10,7 +11,7 @@ namespace ismcts_games.TexasHoldEm;
 /// </summary>
 internal sealed class PerfectHash
 {
-    public const int BucketBits = 13;
+    public const int BucketBits = 14;
 
     public const int SlotBits = 17;
 
@@ -27,32 +28,59 @@ internal sealed class PerfectHash
     }
 
     /// <summary>The slot of a key of the set.</summary>
-    public static int Slot(ulong multiplier, ReadOnlySpan<ushort> displacements, uint key)
+    public int Slot(uint key)
     {
         ulong h = key * multiplier;
-        int bucket = (int)(h >> (64 - BucketBits));
-        return (int)(((uint)(h >> (64 - BucketBits - SlotBits)) ^ displacements[bucket]) & SlotMask);
+        return (int)(((uint)(h >> (64 - BucketBits - SlotBits)) ^ displacements[(int)(h >> (64 - BucketBits))]) & SlotMask);
     }
 
     /// <summary>
-    /// Tries fixed multipliers from a seeded sequence until one lets every bucket find a displacement;
-    /// the result never changes for the same keys. Buckets are placed largest first, while the table is emptiest.
+    /// Tries multipliers from a seeded sequence until one lets every bucket find a displacement; the
+    /// result never changes for the same keys. Buckets are placed largest first, while the table is emptiest.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PerfectHash Build(ReadOnlySpan<uint> keys)
     {
         var random = new SeededRandom(52);
         int buckets = 1 << BucketBits;
+        var bucketOf = new int[keys.Length];
+        var slotOf = new int[keys.Length];
+        var sizes = new int[buckets + 1];
+        var members = new int[keys.Length];
+        var order = new int[buckets];
+        var taken = new ulong[(SlotMask + 1) / 64];
         while (true)
         {
             ulong multiplier = random.NextULong() | 1;
-            var members = new List<int>?[buckets];
+            Array.Clear(sizes);
             for (int k = 0; k < keys.Length; k++)
             {
                 ulong h = keys[k] * multiplier;
-                int bucket = (int)(h >> (64 - BucketBits));
-                (members[bucket] ??= []).Add((int)((h >> (64 - BucketBits - SlotBits)) & SlotMask));
+                bucketOf[k] = (int)(h >> (64 - BucketBits));
+                slotOf[k] = (int)((h >> (64 - BucketBits - SlotBits)) & SlotMask);
+                sizes[bucketOf[k] + 1]++;
             }
-            ushort[]? displacements = Place(members);
+            // The members of bucket b sit at first[b] .. first[b + 1] - 1 of one array.
+            var first = new int[buckets + 1];
+            for (int b = 0; b < buckets; b++)
+            {
+                first[b + 1] = first[b] + sizes[b + 1];
+            }
+            var fill = (int[])first.Clone();
+            for (int k = 0; k < keys.Length; k++)
+            {
+                members[fill[bucketOf[k]]++] = slotOf[k];
+            }
+            // Largest first; equal sizes by bucket number, so that the table is the same on every run.
+            var rank = new int[buckets];
+            for (int b = 0; b < buckets; b++)
+            {
+                order[b] = b;
+                rank[b] = ((keys.Length - (first[b + 1] - first[b])) << BucketBits) | b;
+            }
+            Array.Sort(rank, order);
+            Array.Clear(taken);
+            ushort[]? displacements = Place(members, first, order, taken);
             if (displacements is not null)
             {
                 return new PerfectHash(multiplier, displacements);
@@ -61,40 +89,37 @@ internal sealed class PerfectHash
     }
 
     /// <summary>The displacement of every bucket, or null when some bucket fits nowhere.</summary>
-    private static ushort[]? Place(List<int>?[] members)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static ushort[]? Place(int[] members, int[] first, int[] order, ulong[] taken)
     {
-        var order = new int[members.Length];
-        for (int b = 0; b < order.Length; b++)
-        {
-            order[b] = b;
-        }
-        // Largest first; equal sizes by bucket number, so that the table is the same on every run.
-        Array.Sort(order, (x, y) =>
-        {
-            int bySize = (members[y]?.Count ?? 0).CompareTo(members[x]?.Count ?? 0);
-            return bySize != 0 ? bySize : x.CompareTo(y);
-        });
-        var taken = new ulong[(SlotMask + 1) / 64];
-        var displacements = new ushort[members.Length];
+        var displacements = new ushort[order.Length];
         foreach (int b in order)
         {
-            List<int>? slots = members[b];
-            if (slots is null)
+            ReadOnlySpan<int> slots = members.AsSpan(first[b], first[b + 1] - first[b]);
+            if (slots.IsEmpty)
             {
                 break;
             }
             // Two keys of one bucket on one slot stay together under every displacement.
-            if (slots.Distinct().Count() != slots.Count)
+            for (int i = 1; i < slots.Length; i++)
             {
-                return null;
+                if (slots[..i].Contains(slots[i]))
+                {
+                    return null;
+                }
             }
             int found = -1;
             // A displacement changes the low 16 bits of a slot; the top bit stays the key's own.
             for (int d = 0; d <= ushort.MaxValue && found < 0; d++)
             {
-                if (slots.TrueForAll(s => !Taken(taken, s ^ d)))
+                found = d;
+                foreach (int s in slots)
                 {
-                    found = d;
+                    if (Taken(taken, s ^ d))
+                    {
+                        found = -1;
+                        break;
+                    }
                 }
             }
             if (found < 0)
