@@ -145,7 +145,7 @@ public sealed class PokerScoreBench : IBenchRow
 /// <summary>The scorer the table-driven one replaced, on the same sample, for a before and after in one run.</summary>
 public sealed class PokerReferenceBench : IBenchRow
 {
-    public string Name => "poker hand scores, before";
+    public string Name => "poker before: hand scores";
 
     public IEnumerable<string> Run()
     {

@@ -67,17 +67,8 @@ internal static class HandScores
         PerfectHash hash = PerfectHash.Build(keys);
         multiplier = hash.multiplier;
         displacements = hash.displacements;
-        codes = [.. keyCodes.Distinct().Order()];
-        var number = new Dictionary<uint, ushort>(codes.Length);
-        for (int c = 0; c < codes.Length; c++)
-        {
-            number[codes[c]] = (ushort)c;
-        }
-        classes = new ushort[PerfectHash.SlotMask + 1];
-        for (int k = 0; k < keys.Length; k++)
-        {
-            classes[hash.Slot(keys[k])] = number[keyCodes[k]];
-        }
+        codes = Distinct(keyCodes);
+        classes = Classes(hash, keys, keyCodes, codes);
         BuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
