@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Games.TexasHoldEm.Tests.Reference;
 using ismcts;
@@ -131,14 +130,16 @@ public sealed class PokerScoreBench : IBenchRow
         yield return PokerSample.Rate<GameScorer, Card[]>("7 cards as Card[]", PokerSample.Sample);
     }
 
-    /// <summary>The scorer's own record of building its tables, read before anything else touches them in this row.</summary>
+    /// <summary>The scorer's own record of building its tables: those for seven cards at start-up, the one for fewer on first use.</summary>
     private static string Tables()
     {
-        Type tables = typeof(TexasHoldEm).Assembly.GetType("ismcts_games.TexasHoldEm.HandScores", throwOnError: true)!;
-        RuntimeHelpers.RunClassConstructor(tables.TypeHandle);
-        double ms = (double)tables.GetField("BuildMilliseconds")!.GetValue(null)!;
-        int bytes = (int)tables.GetProperty("TableBytes")!.GetValue(null)!;
-        return string.Format(CultureInfo.InvariantCulture, "tables: built in {0:N1} ms at start-up, {1:N0} bytes", ms, bytes);
+        RuntimeHelpers.RunClassConstructor(typeof(HandScores).TypeHandle);
+        double seven = HandScores.BuildMilliseconds;
+        TexasHoldEm.GetHandScore(new Card[7]);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "tables: {0:N1} ms to build at start-up, {1:N1} ms more on the first hand of fewer than seven cards, {2:N0} bytes in all",
+            seven, HandScores.FewerBuildMilliseconds, HandScores.TableBytes);
     }
 }
 

@@ -113,10 +113,12 @@ internal abstract class Hand
     }
 
     /// <summary>This kind's code with the five values in positions 0 to 4.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected uint Code(int v0, int v1, int v2, int v3, int v4) =>
         baseCode | (uint)(v0 << 16 | v1 << 12 | v2 << 8 | v3 << 4 | v4);
 
     /// <summary>This kind's code for five consecutive values from the top down (an ace below the two is 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected uint RunCode(int top) => Code(top, top - 1, top - 2, top - 3, top - 4);
 
     /// <summary>

@@ -17,6 +17,10 @@ namespace ismcts_games.TexasHoldEm;
 /// With five of a suit the code is that suit's flush or straight flush, since seven cards with a
 /// flush hold neither four of a kind nor a full house.
 /// </summary>
+/// <remarks>
+/// The builders run once, at start-up, before the tiered compiler would have optimized them, so they
+/// ask to be compiled optimized straight away.
+/// </remarks>
 internal static class HandScores
 {
     public const int MaxCards = 7;
@@ -40,22 +44,34 @@ internal static class HandScores
     /// <summary>By the value bits of the suit that holds five or more: the code of its flush or straight flush.</summary>
     private static readonly uint[] flushes;
 
+    /// <summary>The codes of seven cards without five of a suit, what every showdown asks.</summary>
+    private static readonly CodeTable seven;
+
+    // The parts of the seven-card table once more, where the compiler can take them as constants.
     private static readonly ulong multiplier;
 
     private static readonly ushort[] displacements;
 
-    /// <summary>By the slot of a key: the number of its code among the distinct codes.</summary>
     private static readonly ushort[] classes;
 
     private static readonly uint[] codes;
 
-    /// <summary>How long building the tables took, in milliseconds.</summary>
+    private const int SevenBucketBits = 14;
+
+    private const int FewerBucketBits = 12;
+
+    /// <summary>The codes of fewer cards, which only hands not dealt out need; built when first asked.</summary>
+    private static CodeTable? fewer;
+
+    /// <summary>How long building the tables for seven cards took, in milliseconds.</summary>
     public static readonly double BuildMilliseconds;
 
-    /// <summary>The bytes the tables take.</summary>
+    /// <summary>How long building the table for fewer cards took, in milliseconds; 0 until it is asked.</summary>
+    public static double FewerBuildMilliseconds { get; private set; }
+
+    /// <summary>The bytes the tables take, the one for fewer cards once it is built.</summary>
     public static int TableBytes =>
-        (bits.Length * sizeof(ulong)) + ((suitKeys.Length + flushes.Length + codes.Length) * sizeof(uint))
-        + ((displacements.Length + classes.Length) * sizeof(ushort));
+        (bits.Length * sizeof(ulong)) + ((suitKeys.Length + flushes.Length) * sizeof(uint)) + seven.Bytes + (fewer?.Bytes ?? 0);
 
     static HandScores()
     {
@@ -63,12 +79,12 @@ internal static class HandScores
         bits = BuildBits();
         suitKeys = BuildSuitKeys();
         flushes = BuildFlushes();
-        (uint[] keys, uint[] keyCodes) = BuildCounts();
-        PerfectHash hash = PerfectHash.Build(keys);
-        multiplier = hash.multiplier;
-        displacements = hash.displacements;
-        codes = Distinct(keyCodes);
-        classes = Classes(hash, keys, keyCodes, codes);
+        (uint[] keys, uint[] keyCodes) = BuildCounts(seven: true);
+        seven = new CodeTable(keys, keyCodes, SevenBucketBits);
+        multiplier = seven.hash.multiplier;
+        displacements = seven.hash.displacements;
+        classes = seven.classes;
+        codes = seven.codes;
         BuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -117,10 +133,24 @@ internal static class HandScores
         {
             return Flush(mask);
         }
-        ulong h = key * multiplier;
-        uint displacement = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), (int)(h >> (64 - PerfectHash.BucketBits)));
-        int slot = (int)(((uint)(h >> (64 - PerfectHash.BucketBits - PerfectHash.SlotBits)) ^ displacement) & PerfectHash.SlotMask);
+        if (BitOperations.PopCount(mask) != MaxCards)
+        {
+            return Fewer(key);
+        }
+        int slot = PerfectHash.Slot(key, multiplier, displacements, SevenBucketBits);
         return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(classes), slot));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static uint Fewer(uint key) => LazyInitializer.EnsureInitialized(ref fewer, BuildFewer).Code(key);
+
+    private static CodeTable BuildFewer()
+    {
+        long start = Stopwatch.GetTimestamp();
+        (uint[] keys, uint[] keyCodes) = BuildCounts(seven: false);
+        var table = new CodeTable(keys, keyCodes, FewerBucketBits);
+        FewerBuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return table;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -150,36 +180,10 @@ internal static class HandScores
         throw new ArgumentException("A hand is scored from seven cards at most.", "cards");
     }
 
-    /// <summary>By slot, the number of the code of the key there.</summary>
-    private static ushort[] Classes(PerfectHash hash, uint[] keys, uint[] keyCodes, uint[] distinct)
-    {
-        var found = new ushort[PerfectHash.SlotMask + 1];
-        for (int k = 0; k < keys.Length; k++)
-        {
-            found[hash.Slot(keys[k])] = (ushort)Array.BinarySearch(distinct, keyCodes[k]);
-        }
-        return found;
-    }
-
-    /// <summary>The codes in ascending order, each once.</summary>
-    private static uint[] Distinct(uint[] all)
-    {
-        var sorted = (uint[])all.Clone();
-        Array.Sort(sorted);
-        int count = 0;
-        foreach (uint code in sorted)
-        {
-            if (count == 0 || sorted[count - 1] != code)
-            {
-                sorted[count++] = code;
-            }
-        }
-        return sorted[..count];
-    }
-
     /// <summary>The place of a value (2 to 14) among a suit's bits and among the base-5 digits.</summary>
     private static int Digit(int value) => value - 2;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ulong[] BuildBits()
     {
         var entries = new ulong[256];
@@ -218,32 +222,43 @@ internal static class HandScores
         return p;
     }
 
-    /// <summary>Every way to hold up to seven cards by value alone (each value at most four times), with its code.</summary>
-    private static (uint[] Keys, uint[] Codes) BuildCounts()
+    /// <summary>
+    /// Every way to hold seven cards, or else every way to hold fewer, by value alone (each value at
+    /// most four times), with its code.
+    /// </summary>
+    private static (uint[] Keys, uint[] Codes) BuildCounts(bool seven)
     {
-        var keys = new List<uint>(80_000);
-        var found = new List<uint>(80_000);
-        Fill(2, MaxCards, 0, Held.None, keys, found);
+        var keys = new List<uint>(50_000);
+        var found = new List<uint>(50_000);
+        Fill(2, MaxCards, 0, 1, Held.None, seven, keys, found);
         return (keys.ToArray(), found.ToArray());
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Fill(int value, int left, uint key, Held held, List<uint> keys, List<uint> found)
+    private static void Fill(int value, int left, uint key, uint digit, Held held, bool seven, List<uint> keys, List<uint> found)
     {
         if (value > Hand.Ace)
         {
-            keys.Add(key);
-            found.Add(Best(held, Held.None));
+            if ((left == 0) == seven)
+            {
+                keys.Add(key);
+                found.Add(Best(held, Held.None));
+            }
+            return;
+        }
+        // Seven cards need at least the rest among the values still to come.
+        if (seven && left > 4 * (Hand.Ace + 1 - value))
+        {
             return;
         }
         for (int c = 0; ; c++)
         {
-            Fill(value + 1, left - c, key, held, keys, found);
+            Fill(value + 1, left - c, key, digit * 5, held, seven, keys, found);
             if (c == Math.Min(4, left))
             {
                 return;
             }
-            key += Pow5(Digit(value));
+            key += digit;
             held = held.With(value);
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ismcts_games.TexasHoldEm;
 
@@ -13,6 +14,7 @@ internal readonly struct Held(int once, int twice, int thrice, int fourTimes)
     public int Once => once;
 
     /// <summary>The values held at least <paramref name="times"/> times (1 to 4).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int AtLeast(int times) => times switch
     {
         1 => once,
@@ -22,6 +24,7 @@ internal readonly struct Held(int once, int twice, int thrice, int fourTimes)
     };
 
     /// <summary>The same values with one more card of <paramref name="value"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Held With(int value)
     {
         int bit = Bit(value);
@@ -32,8 +35,10 @@ internal readonly struct Held(int once, int twice, int thrice, int fourTimes)
     }
 
     /// <summary>The bit of a value (2 to 14).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Bit(int value) => 1 << (value - 2);
 
     /// <summary>The highest value among the bits; 0 when there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Highest(int values) => values == 0 ? 0 : BitOperations.Log2((uint)values) + 2;
 }

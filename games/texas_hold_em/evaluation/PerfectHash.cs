@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ismcts;
 
 namespace ismcts_games.TexasHoldEm;
@@ -11,27 +12,34 @@ namespace ismcts_games.TexasHoldEm;
 /// </summary>
 internal sealed class PerfectHash
 {
-    public const int BucketBits = 14;
+    /// <summary>Slots are 16-bit numbers, so that a displacement can move a key to any of them.</summary>
+    public const int SlotBits = 16;
 
-    public const int SlotBits = 17;
+    public const int Slots = 1 << SlotBits;
 
-    public const int SlotMask = (1 << SlotBits) - 1;
+    public readonly int bucketBits;
 
     public readonly ulong multiplier;
 
     public readonly ushort[] displacements;
 
-    private PerfectHash(ulong multiplier, ushort[] displacements)
+    private PerfectHash(int bucketBits, ulong multiplier, ushort[] displacements)
     {
+        this.bucketBits = bucketBits;
         this.multiplier = multiplier;
         this.displacements = displacements;
     }
 
     /// <summary>The slot of a key of the set.</summary>
-    public int Slot(uint key)
+    public int Slot(uint key) => Slot(key, multiplier, displacements, bucketBits);
+
+    /// <summary>The same from the parts, so that a caller holding them as constants gets them folded in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int Slot(uint key, ulong multiplier, ushort[] displacements, int bucketBits)
     {
         ulong h = key * multiplier;
-        return (int)(((uint)(h >> (64 - BucketBits - SlotBits)) ^ displacements[(int)(h >> (64 - BucketBits))]) & SlotMask);
+        uint displacement = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), (int)(h >> (64 - bucketBits)));
+        return (int)(((uint)(h >> (64 - bucketBits - SlotBits)) ^ displacement) & (Slots - 1));
     }
 
     /// <summary>
@@ -39,16 +47,16 @@ internal sealed class PerfectHash
     /// result never changes for the same keys. Buckets are placed largest first, while the table is emptiest.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static PerfectHash Build(ReadOnlySpan<uint> keys)
+    public static PerfectHash Build(ReadOnlySpan<uint> keys, int bucketBits)
     {
         var random = new SeededRandom(52);
-        int buckets = 1 << BucketBits;
+        int buckets = 1 << bucketBits;
         var bucketOf = new int[keys.Length];
         var slotOf = new int[keys.Length];
         var sizes = new int[buckets + 1];
         var members = new int[keys.Length];
         var order = new int[buckets];
-        var taken = new ulong[(SlotMask + 1) / 64];
+        var taken = new ulong[Slots / 64];
         while (true)
         {
             ulong multiplier = random.NextULong() | 1;
@@ -56,8 +64,8 @@ internal sealed class PerfectHash
             for (int k = 0; k < keys.Length; k++)
             {
                 ulong h = keys[k] * multiplier;
-                bucketOf[k] = (int)(h >> (64 - BucketBits));
-                slotOf[k] = (int)((h >> (64 - BucketBits - SlotBits)) & SlotMask);
+                bucketOf[k] = (int)(h >> (64 - bucketBits));
+                slotOf[k] = (int)((h >> (64 - bucketBits - SlotBits)) & (Slots - 1));
                 sizes[bucketOf[k] + 1]++;
             }
             // The members of bucket b sit at first[b] .. first[b + 1] - 1 of one array.
@@ -76,14 +84,14 @@ internal sealed class PerfectHash
             for (int b = 0; b < buckets; b++)
             {
                 order[b] = b;
-                rank[b] = ((keys.Length - (first[b + 1] - first[b])) << BucketBits) | b;
+                rank[b] = ((keys.Length - (first[b + 1] - first[b])) << bucketBits) | b;
             }
             Array.Sort(rank, order);
             Array.Clear(taken);
             ushort[]? displacements = Place(members, first, order, taken);
             if (displacements is not null)
             {
-                return new PerfectHash(multiplier, displacements);
+                return new PerfectHash(bucketBits, multiplier, displacements);
             }
         }
     }
@@ -109,8 +117,7 @@ internal sealed class PerfectHash
                 }
             }
             int found = -1;
-            // A displacement changes the low 16 bits of a slot; the top bit stays the key's own.
-            for (int d = 0; d <= ushort.MaxValue && found < 0; d++)
+            for (int d = 0; d < Slots && found < 0; d++)
             {
                 found = d;
                 foreach (int s in slots)
