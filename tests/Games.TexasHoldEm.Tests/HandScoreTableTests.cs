@@ -91,6 +91,8 @@ public sealed class HandScoreTableTests
     [InlineData("A♥ A♥ K♠ Q♦ J♣ 9♥ 2♣")]
     [InlineData("A♥ K♥ Q♥ J♥ 9♥ 2♥ 2♥")]
     [InlineData("A♣ K♦ Q♥ J♠ 9♣ 8♦ 7♥ 6♠")]
+    [InlineData("A♥ K♠ - A♥ -")]
+    [InlineData("- - - K♠ - - - - K♠")]
     public void Hands_no_deal_can_hold_are_refused(string text)
     {
         Assert.Throws<ArgumentException>(() => Game.GetHandScore(Deals.ParseAll(text)));

@@ -98,27 +98,45 @@ internal static class HandScores
     public static ulong Mask(ReadOnlySpan<Card> hand)
     {
         ref Card card = ref MemoryMarshal.GetReference(hand);
-        ref ulong bit = ref MemoryMarshal.GetArrayDataReference(bits);
         ulong mask = 0;
         ulong twice = 0;
-        for (int i = 0; i < hand.Length; i++)
+        // The game's rows are seven long: those take one pass without a loop.
+        if (hand.Length == MaxCards)
         {
-            ref Card c = ref Unsafe.Add(ref card, i);
-            uint rank = (uint)c.rank;
-            uint suit = (uint)c.suit;
-            if ((rank | suit) > 15)
+            ulong b0 = Bit(in card), b1 = Bit(in Unsafe.Add(ref card, 1)), b2 = Bit(in Unsafe.Add(ref card, 2));
+            ulong b3 = Bit(in Unsafe.Add(ref card, 3)), b4 = Bit(in Unsafe.Add(ref card, 4));
+            ulong b5 = Bit(in Unsafe.Add(ref card, 5)), b6 = Bit(in Unsafe.Add(ref card, 6));
+            mask = b0 | b1 | b2 | b3 | b4 | b5 | b6;
+            // Distinct bits sum to their union; among seven, a bit given twice always carries into another.
+            twice = (b0 + b1 + b2 + b3 + b4 + b5 + b6) ^ mask;
+        }
+        else
+        {
+            for (int i = 0; i < hand.Length; i++)
             {
-                Refuse(Foreign, 0);
+                ulong b = Bit(in Unsafe.Add(ref card, i));
+                twice |= mask & b;
+                mask |= b;
             }
-            ulong b = Unsafe.Add(ref bit, (int)((suit << 4) | rank));
-            twice |= mask & b;
-            mask |= b;
         }
         if ((twice | (mask & Foreign)) != 0 || BitOperations.PopCount(mask) > MaxCards)
         {
             Refuse(mask, twice);
         }
         return mask;
+    }
+
+    /// <summary>The card's bit in a mask: none for a blank, <see cref="Foreign"/> for a card not of the deck.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Bit(in Card card)
+    {
+        uint rank = (uint)card.rank;
+        uint suit = (uint)card.suit;
+        if ((rank | suit) > 15)
+        {
+            return Foreign;
+        }
+        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(bits), (int)((suit << 4) | rank));
     }
 
     /// <summary>The code of at most seven cards of the deck given as a mask.</summary>
