@@ -78,17 +78,23 @@ internal static class PokerSample
             what, rates[runs / 2] / 1e6, runs, rates[0] / 1e6, rates[^1] / 1e6, warm.Count, perHand, check);
     }
 
+    /// <summary>
+    /// One timed pass. Compiled optimized from the first call, so that no pass runs in the stand-in code
+    /// the tiered compiler puts in a long loop; the sum stays in a register and is handed out at the end.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Pass<TScorer, THand>(THand[] hands, out uint sum)
         where TScorer : struct, IScorer<THand>
     {
         TScorer scorer = default;
-        sum = 0;
+        uint total = 0;
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < hands.Length; i++)
         {
-            sum += scorer.Score(hands[i]);
+            total += scorer.Score(hands[i]);
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        sum = total;
         return hands.Length / seconds;
     }
 
