@@ -51,14 +51,17 @@ internal static class PokerSample
     }
 
     /// <summary>
-    /// Hands per second of the scorer over the whole sample: passes until three in a row agree within
-    /// 2 % (at most 15), then the median of <see cref="Runs"/> passes, and the bytes allocated per hand.
+    /// Hands per second of the scorer over the whole sample: passes for at least three seconds and until
+    /// three in a row agree within 2 % (at most 30), then the median of <see cref="Runs"/> passes, and the bytes allocated per hand.
     /// </summary>
     public static string Rate<TScorer, THand>(string what, THand[] hands, int runs = Runs)
         where TScorer : struct, IScorer<THand>
     {
         var warm = new List<double>();
-        while (warm.Count < 15 && !(warm.Count >= 3 && warm[^3..].Max() <= 1.02 * warm[^3..].Min()))
+        var warming = Stopwatch.StartNew();
+        // The tiered compiler replaces the scorer's first code only after a delay, and a slow start can
+        // look steady: so at least three seconds of passes before three in a row must agree.
+        while (warm.Count < 30 && !(warming.Elapsed.TotalSeconds >= 3 && warm[^3..].Max() <= 1.02 * warm[^3..].Min()))
         {
             warm.Add(Pass<TScorer, THand>(hands, out _));
         }

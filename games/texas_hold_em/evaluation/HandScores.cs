@@ -137,10 +137,10 @@ internal static class HandScores
     public static uint Score(ulong mask)
     {
         ref uint keys = ref MemoryMarshal.GetArrayDataReference(suitKeys);
-        uint key = Unsafe.Add(ref keys, (int)(mask & ValueMask))
-            + Unsafe.Add(ref keys, (int)((mask >> SuitBits) & ValueMask))
-            + Unsafe.Add(ref keys, (int)((mask >> (2 * SuitBits)) & ValueMask))
-            + Unsafe.Add(ref keys, (int)((mask >> (3 * SuitBits)) & ValueMask));
+        uint key = Unsafe.Add(ref keys, (nint)(mask & ValueMask))
+            + Unsafe.Add(ref keys, (nint)((mask >> SuitBits) & ValueMask))
+            + Unsafe.Add(ref keys, (nint)((mask >> (2 * SuitBits)) & ValueMask))
+            + Unsafe.Add(ref keys, (nint)(mask >> (3 * SuitBits)));
         if ((key & FiveOfASuit) != 0)
         {
             return Flush(mask);
@@ -149,8 +149,8 @@ internal static class HandScores
         {
             return Fewer(key);
         }
-        int slot = PerfectHash.Slot(key, multiplier, displacements, SevenBucketBits);
-        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(classes), slot));
+        nint slot = PerfectHash.Slot(key, multiplier, displacements, SevenBucketBits);
+        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), (nint)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(classes), slot));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -31,15 +31,15 @@ internal sealed class PerfectHash
     }
 
     /// <summary>The slot of a key of the set.</summary>
-    public int Slot(uint key) => Slot(key, multiplier, displacements, bucketBits);
+    public nint Slot(uint key) => Slot(key, multiplier, displacements, bucketBits);
 
     /// <summary>The same from the parts, so that a caller holding them as constants gets them folded in.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static int Slot(uint key, ulong multiplier, ushort[] displacements, int bucketBits)
+    public static nint Slot(uint key, ulong multiplier, ushort[] displacements, int bucketBits)
     {
         ulong h = key * multiplier;
-        uint displacement = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), (int)(h >> (64 - bucketBits)));
-        return (int)(((uint)(h >> (64 - bucketBits - SlotBits)) ^ displacement) & (Slots - 1));
+        uint displacement = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), (nint)(h >> (64 - bucketBits)));
+        return (nint)(((uint)(h >> (64 - bucketBits - SlotBits)) ^ displacement) & (Slots - 1));
     }
 
     /// <summary>
