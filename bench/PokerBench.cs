@@ -61,7 +61,7 @@ internal static class PokerSample
         var warming = Stopwatch.StartNew();
         // The tiered compiler replaces the scorer's first code only after a delay, and a slow start can
         // look steady: so at least three seconds of passes before three in a row must agree.
-        while (warm.Count < 30 && !(warming.Elapsed.TotalSeconds >= 3 && warm[^3..].Max() <= 1.02 * warm[^3..].Min()))
+        while (warm.Count < 30 && !(warm.Count >= 3 && warming.Elapsed.TotalSeconds >= 3 && warm[^3..].Max() <= 1.02 * warm[^3..].Min()))
         {
             warm.Add(Pass<TScorer, THand>(hands, out _));
         }
