@@ -26,7 +26,7 @@ internal static class PokerSample
             .SelectMany(s => RankExtensions.aceLow.Select(r => new Card(r, s))),
     ];
 
-    /// <summary>Seven distinct cards per hand, each hand its own array as the game passes them.</summary>
+    /// <summary>Seven distinct cards per hand, each hand its own array, as callers of the public scorer pass them.</summary>
     public static Card[][] Sample => sample ??= Draw(Hands, 20_261_229);
 
     /// <summary>The same hands as the scorer's card masks, made before any timing.</summary>
