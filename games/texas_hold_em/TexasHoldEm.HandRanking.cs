@@ -8,31 +8,11 @@ namespace ismcts_games.TexasHoldEm;
 /// </summary>
 public sealed partial class TexasHoldEm
 {
-    /// <summary>The score code of the cards (blanks allowed); every kind of hand is tried, the best first.</summary>
-    public static uint GetHandScore(Card[] cards) => GetHandScore(cards.AsSpan());
-
-    private static uint GetHandScore(ReadOnlySpan<Card> cards)
-    {
-        int n = cards.Length;
-        Span<Card> byValue = n <= 16 ? stackalloc Card[n] : new Card[n];
-        Span<Card> bySuit = n <= 16 ? stackalloc Card[n] : new Card[n];
-        Span<int> values = n <= 16 ? stackalloc int[n] : new int[n];
-        SortByValue(cards, byValue);
-        for (int i = 0; i < n; i++)
-        {
-            values[i] = byValue[i].rank.GetValue(true);
-        }
-        SortBySuit(cards, bySuit);
-        foreach (Hand kind in Hand.Hands)
-        {
-            uint code = kind.Check(byValue, values, bySuit);
-            if (code != 0)
-            {
-                return code;
-            }
-        }
-        return 0;
-    }
+    /// <summary>
+    /// The score code of the cards (blanks allowed). The cards must differ, be blanks or cards of
+    /// the 52, and be seven at most apart from blanks; anything else is refused with an <see cref="ArgumentException"/>.
+    /// </summary>
+    public static uint GetHandScore(Card[] cards) => HandScores.Score(cards);
 
     /// <summary>
     /// The name of the best hand among the cards, its five cards in the order of the code (the
@@ -60,49 +40,24 @@ public sealed partial class TexasHoldEm
     private Card[] GetHandCards(int player)
     {
         var cards = new Card[HAND_ROW];
+        FillHandCards(player, cards);
+        return cards;
+    }
+
+    private void FillHandCards(int player, Span<Card> cards)
+    {
         for (int i = 0; i < HAND_ROW; i++)
         {
             int slot = Hands[player, i];
             cards[i] = slot < 0 ? default : Cards[slot];
         }
-        return cards;
     }
 
-    private uint GetHandScore(int player) => GetHandScore(GetHandCards(player));
-
-    /// <summary>Highest value first (ace 14, blank 0); equal values keep their order.</summary>
-    private static void SortByValue(ReadOnlySpan<Card> cards, Span<Card> sorted)
+    /// <summary>The seat's score without an array: every showdown of every playout asks it.</summary>
+    private uint GetHandScore(int player)
     {
-        for (int i = 0; i < cards.Length; i++)
-        {
-            Card card = cards[i];
-            int value = card.rank.GetValue(true);
-            int j = i;
-            while (j > 0 && sorted[j - 1].rank.GetValue(true) < value)
-            {
-                sorted[j] = sorted[j - 1];
-                j--;
-            }
-            sorted[j] = card;
-        }
+        Span<Card> cards = stackalloc Card[HAND_ROW];
+        FillHandCards(player, cards);
+        return HandScores.Score(cards);
     }
-
-    /// <summary>By suit number (blanks first), and within a suit highest value first; ties keep their order.</summary>
-    private static void SortBySuit(ReadOnlySpan<Card> cards, Span<Card> sorted)
-    {
-        for (int i = 0; i < cards.Length; i++)
-        {
-            Card card = cards[i];
-            int j = i;
-            while (j > 0 && Before(card, sorted[j - 1]))
-            {
-                sorted[j] = sorted[j - 1];
-                j--;
-            }
-            sorted[j] = card;
-        }
-    }
-
-    private static bool Before(Card a, Card b) =>
-        a.suit != b.suit ? a.suit < b.suit : a.rank.GetValue(true) > b.rank.GetValue(true);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using ismcts_games.Shared.French;
 
 namespace ismcts_games.TexasHoldEm;
@@ -10,66 +12,20 @@ internal sealed class Flush(int rank, string name, bool straight) : Hand(rank, n
 {
     private readonly bool straight = straight;
 
-    public override uint Check(ReadOnlySpan<Card> aceHighSorted, ReadOnlySpan<int> aceHighSortedRanks, ReadOnlySpan<Card> suitSorted)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override uint Check(Held held, Held suited)
     {
-        int start = 0;
-        int length = 0;
-        for (int i = 0; i < suitSorted.Length; i++)
+        // Only one suit can hold five of seven cards, and the kind needs five of one suit.
+        if (BitOperations.PopCount((uint)suited.Once) < 5)
         {
-            Card card = suitSorted[i];
-            if (Continues(suitSorted, i))
-            {
-                length++;
-            }
-            else
-            {
-                start = i;
-                length = 1;
-            }
-            // Within a suit values descend, so the first five found are the suit's best.
-            if (length == 5)
-            {
-                return straight
-                    ? RunCode(Value(suitSorted[start]))
-                    : Code(Value(suitSorted[start]), Value(suitSorted[start + 1]), Value(suitSorted[start + 2]),
-                        Value(suitSorted[start + 3]), Value(suitSorted[start + 4]));
-            }
-            // Five, four, three, two of a suit and that suit's ace make the lowest straight flush.
-            if (straight && length == 4 && Value(card) == 2 && HoldsAce(aceHighSorted, card.suit))
-            {
-                return RunCode(5);
-            }
+            return 0;
         }
-        return 0;
-    }
-
-    /// <summary>The card at <paramref name="i"/> extends the run of the card before it.</summary>
-    private bool Continues(ReadOnlySpan<Card> suitSorted, int i)
-    {
-        if (i == 0)
+        if (!straight)
         {
-            return false;
+            return CodeWithKickers(0, 0, 0, 0, suited.Once);
         }
-        Card previous = suitSorted[i - 1];
-        Card card = suitSorted[i];
-        // Blanks form no run, and a run keeps to one suit.
-        if (card.suit != previous.suit || card.suit == Suit.None)
-        {
-            return false;
-        }
-        return !straight || Value(card) == Value(previous) - 1;
-    }
-
-    private static bool HoldsAce(ReadOnlySpan<Card> cards, Suit suit)
-    {
-        foreach (Card card in cards)
-        {
-            if (card.rank == Rank.Ace && card.suit == suit)
-            {
-                return true;
-            }
-        }
-        return false;
+        int top = RunTop(suited.Once);
+        return top == 0 ? 0 : RunCode(top);
     }
 
     /// <summary>

@@ -1,4 +1,4 @@
-using ismcts_games.Shared.French;
+using System.Runtime.CompilerServices;
 
 namespace ismcts_games.TexasHoldEm;
 
@@ -21,18 +21,10 @@ internal sealed class Groups : Hand
         size = sizes.Sum();
     }
 
-    public override uint Check(ReadOnlySpan<Card> aceHighSorted, ReadOnlySpan<int> aceHighSortedRanks, ReadOnlySpan<Card> suitSorted)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override uint Check(Held held, Held suited)
     {
-        Span<int> counts = stackalloc int[15];
-        foreach (int value in aceHighSortedRanks)
-        {
-            // A blank never forms a group.
-            if (value > 0)
-            {
-                counts[value]++;
-            }
-        }
-        int first = HighestHeld(counts, sizes[0], 0);
+        int first = Held.Highest(held.AtLeast(sizes[0]));
         if (first == 0)
         {
             return 0;
@@ -40,43 +32,14 @@ internal sealed class Groups : Hand
         int second = 0;
         if (sizes.Length > 1)
         {
-            second = HighestHeld(counts, sizes[1], first);
+            second = Held.Highest(held.AtLeast(sizes[1]) & ~Held.Bit(first));
             if (second == 0)
             {
                 return 0;
             }
         }
-        Span<int> values = stackalloc int[5];
-        for (int p = 0; p < size; p++)
-        {
-            values[p] = p < sizes[0] ? first : second;
-        }
-        int next = size;
-        // Kickers: the highest values that belong to no group, blanks counting 0.
-        foreach (int value in aceHighSortedRanks)
-        {
-            if (next == 5)
-            {
-                break;
-            }
-            if (value == 0 || (value != first && value != second))
-            {
-                values[next++] = value;
-            }
-        }
-        return Code(values[0], values[1], values[2], values[3], values[4]);
-    }
-
-    /// <summary>The highest value held at least <paramref name="count"/> times other than <paramref name="taken"/>; 0 when none is.</summary>
-    private static int HighestHeld(ReadOnlySpan<int> counts, int count, int taken)
-    {
-        for (int value = 14; value >= 2; value--)
-        {
-            if (value != taken && counts[value] >= count)
-            {
-                return value;
-            }
-        }
-        return 0;
+        // Kickers: the highest values that belong to no group, a second three giving its value too.
+        int others = held.Once & ~Held.Bit(first) & (second == 0 ? ~0 : ~Held.Bit(second));
+        return CodeWithKickers(first, sizes[0], second, size - sizes[0], others);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 using ismcts_games.Shared.French;
 
 namespace ismcts_games.TexasHoldEm;
@@ -41,11 +42,11 @@ internal abstract class Hand
     public string Name => name;
 
     /// <summary>
-    /// The code of this kind for the prepared cards, or 0 when they do not form it. The cards come
-    /// sorted by value (highest first, blanks last), their values in that order, and sorted by
-    /// suit with values descending within each suit.
+    /// The code of this kind, or 0 when the cards do not form it. <paramref name="held"/> gives the
+    /// values of all the cards, <paramref name="suited"/> those of the one suit with five or more
+    /// cards, or none when no suit has five. Cards not dealt yet are in neither.
     /// </summary>
-    public abstract uint Check(ReadOnlySpan<Card> aceHighSorted, ReadOnlySpan<int> aceHighSortedRanks, ReadOnlySpan<Card> suitSorted);
+    public abstract uint Check(Held held, Held suited);
 
     /// <summary>
     /// Whether the code is of this kind, and if so the five cards that make it, in the order of
@@ -112,11 +113,59 @@ internal abstract class Hand
     }
 
     /// <summary>This kind's code with the five values in positions 0 to 4.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected uint Code(int v0, int v1, int v2, int v3, int v4) =>
         baseCode | (uint)(v0 << 16 | v1 << 12 | v2 << 8 | v3 << 4 | v4);
 
     /// <summary>This kind's code for five consecutive values from the top down (an ace below the two is 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected uint RunCode(int top) => Code(top, top - 1, top - 2, top - 3, top - 4);
 
-    protected static int Value(Card card) => card.rank.GetValue(true);
+    /// <summary>
+    /// The top value of the highest five consecutive values among <paramref name="values"/>, 5 when
+    /// only the ace below the two makes the run, 0 when there is none.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected static int RunTop(int values)
+    {
+        int runs = values & (values >> 1) & (values >> 2) & (values >> 3) & (values >> 4);
+        if (runs != 0)
+        {
+            return Held.Highest(runs) + 4;
+        }
+        // Five, four, three, two and an ace make the lowest run.
+        const int wheel = 0b1_0000_0000_1111;
+        return (values & wheel) == wheel ? 5 : 0;
+    }
+
+    /// <summary>
+    /// This kind's code: <paramref name="first"/> in the first <paramref name="firstSize"/> positions,
+    /// <paramref name="second"/> in the next <paramref name="secondSize"/>, then the highest of the
+    /// <paramref name="kickers"/>; positions left over stand for cards not dealt and hold 0. A kicker
+    /// never repeats: a repeated one would have made a better kind.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected uint CodeWithKickers(int first, int firstSize, int second, int secondSize, int kickers)
+    {
+        uint values = 0;
+        int filled = 0;
+        for (; filled < firstSize; filled++)
+        {
+            values = (values << 4) | (uint)first;
+        }
+        for (; filled < firstSize + secondSize; filled++)
+        {
+            values = (values << 4) | (uint)second;
+        }
+        for (; filled < 5 && kickers != 0; filled++)
+        {
+            int value = Held.Highest(kickers);
+            values = (values << 4) | (uint)value;
+            kickers &= ~Held.Bit(value);
+        }
+        return baseCode | (values << (4 * (5 - filled)));
+    }
+
+    /// <summary>The ace's value when it ranks above the king.</summary>
+    public const int Ace = 14;
 }
