@@ -68,6 +68,8 @@ public sealed class WindowApp : IDisposable
 
     public GameController Controller { get; private set; } = null!;
 
+    public RaylibHost Host => host!;
+
     /// <summary>Runs the question on the frame thread and waits for its answer.</summary>
     public T OnFrame<T>(Func<T> question)
     {
