@@ -124,6 +124,7 @@ public sealed class RaylibHost : IDisposable
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         fonts.Dispose();
+        WindowEvents.Reset();
         Raylib.CloseWindow();
     }
 

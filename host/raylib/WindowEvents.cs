@@ -34,6 +34,7 @@ internal static unsafe class WindowEvents
     private static Vector2 cursor;
     private static float wheel;
     private static bool refreshAsked;
+    private static nint installedOn;
 
     /// <summary>Whether the callbacks are in place; without them input is read from raylib's state alone.</summary>
     public static bool Installed { get; private set; }
@@ -41,13 +42,14 @@ internal static unsafe class WindowEvents
     /// <summary>Why they could not be put in place, for the log; null when they were.</summary>
     public static string? Problem { get; private set; }
 
-    /// <summary>Puts the callbacks in place on raylib's window; call once after the window opened.</summary>
+    /// <summary>Puts the callbacks in place on raylib's window; call after each window opened.</summary>
     public static void Install()
     {
-        if (Installed)
+        if (Installed && installedOn == (nint)Raylib.GetWindowHandle())
         {
             return;
         }
+        Installed = false;
         try
         {
             if (!OperatingSystem.IsLinux())
@@ -91,6 +93,7 @@ internal static unsafe class WindowEvents
             previousButton = setButton(window, &OnButton);
             previousScroll = setScroll(window, &OnScroll);
             previousRefresh = setRefresh(window, &OnRefresh);
+            installedOn = window;
             Installed = true;
             Problem = null;
         }
@@ -133,9 +136,15 @@ internal static unsafe class WindowEvents
         return taken;
     }
 
-    /// <summary>Forgets what was caught, for a new window.</summary>
+    /// <summary>Forgets the window and what was caught from it; call before it closes, so that the next window gets the callbacks anew.</summary>
     public static void Reset()
     {
+        Installed = false;
+        installedOn = 0;
+        previousButton = null;
+        previousCursor = null;
+        previousScroll = null;
+        previousRefresh = null;
         buttons.Clear();
         wheel = 0;
         refreshAsked = false;

@@ -118,9 +118,6 @@ public sealed class WindowTests
 
     private sealed class Script(RaylibHost host, string title)
     {
-        /// <summary>Clicks tried before giving up: another test's window may briefly cover this one.</summary>
-        private const int Attempts = 3;
-
         private readonly List<string> clickerOutput = [];
 
         public bool Clicked { get; set; }
@@ -141,10 +138,9 @@ public sealed class WindowTests
         public IEnumerator Run(Scene scene, Vector2 windowPoint)
         {
             yield return Wait.Seconds(0.3f);
-            for (int attempt = 0; attempt < Attempts && !Clicked; attempt++)
+            using (Process? clicker = StartClicker(windowPoint))
             {
-                using Process? clicker = StartClicker(windowPoint);
-                float deadline = scene.Clock.UnscaledTime + 5;
+                float deadline = scene.Clock.UnscaledTime + 30;
                 yield return Wait.Until(() => Clicked || scene.Clock.UnscaledTime > deadline);
                 if (clicker is { HasExited: false })
                 {
@@ -159,7 +155,7 @@ public sealed class WindowTests
             scene.Quit();
         }
 
-        /// <summary>Raises the window, then presses and releases the primary button over its point, pausing so the press spans frames.</summary>
+        /// <summary>Raises the window, then presses and releases the primary button over its point at once, so both fall within one frame.</summary>
         private Process? StartClicker(Vector2 point)
         {
             var start = new ProcessStartInfo("xdotool")
@@ -174,7 +170,7 @@ public sealed class WindowTests
                 "windowraise", "%1",
                 "mousemove", "--window", "%1", ((int)point.X).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 ((int)point.Y).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1",
+                "mousedown", "1", "mouseup", "1",
             })
             {
                 start.ArgumentList.Add(arg);
