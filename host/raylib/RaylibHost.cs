@@ -154,6 +154,7 @@ public sealed class RaylibHost : IDisposable
                 renderer.RenderAndPresent(pending, height);
                 (pending, shown) = (shown, pending);
                 drawnOnce = true;
+                Timings.FramesForced += mustDraw ? 1 : 0;
                 Timings.LastRenderSeconds = clock.Elapsed.TotalSeconds - renderStart;
                 Timings.FramesRendered++;
             }
