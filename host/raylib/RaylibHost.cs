@@ -51,7 +51,7 @@ public sealed class RaylibHost : IDisposable
         WindowEvents.Install();
         if (WindowEvents.Problem is { } problem)
         {
-            Log.Warning($"Quick clicks may be missed and every frame is drawn: {problem}.");
+            Log.Warning($"Quick clicks may be missed, and every frame due is drawn even when nothing changed: {problem}.");
         }
         wasFocused = Raylib.IsWindowFocused();
         fonts = new RaylibFonts();
