@@ -69,9 +69,11 @@ internal static unsafe class WindowEvents
                 Problem = $"the raylib library lists no {missing}";
                 return;
             }
+            // Raylib's bindings keep the library loaded; this handle only looks up two exports.
             nint library = NativeLibrary.Load(path);
             nint init = NativeLibrary.GetExport(library, "InitWindow");
             nint handleGetter = NativeLibrary.GetExport(library, "GetWindowHandle");
+            NativeLibrary.Free(library);
             long offset = init - (long)symbols["InitWindow"];
             if (handleGetter - (long)symbols["GetWindowHandle"] != offset)
             {
