@@ -93,7 +93,8 @@ public sealed class WindowTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "DISPLAY is not set: run the window tests under a display.");
         using var data = new TempData();
-        using var host = new RaylibHost(new RaylibHostOptions { Title = $"Card Table still picture {Environment.ProcessId}", StoreFolder = data.Path, EchoLog = false });
+        string title = $"Card Table still picture {Environment.ProcessId}";
+        using var host = new RaylibHost(new RaylibHostOptions { Title = title, StoreFolder = data.Path, EchoLog = false });
         var notes = new List<string>();
         Label? label = null;
 
@@ -138,6 +139,24 @@ public sealed class WindowTests
             if (timings.FramesRendered == rendered || scene.Screen.Width != 1000)
             {
                 notes.Add($"a resize to {scene.Screen.Width}×{scene.Screen.Height} was not drawn");
+            }
+
+            // Hidden and shown again, the window has lost its picture: the window system asks for it again.
+            long forced = timings.FramesForced;
+            using (Process? xdotool = Process.Start("xdotool", ["search", "--name", "^" + title + "$", "windowunmap", "--sync", "%1", "windowmap", "--sync", "%1"]))
+            {
+                float deadline = scene.Clock.UnscaledTime + 30;
+                yield return Wait.Until(() => xdotool is null || xdotool.HasExited || scene.Clock.UnscaledTime > deadline);
+                if (xdotool is { HasExited: false })
+                {
+                    xdotool.Kill();
+                    notes.Add("xdotool did not hide and show the window");
+                }
+            }
+            yield return WaitFrames(scene, Frames);
+            if (timings.FramesForced == forced)
+            {
+                notes.Add("the window was shown again without being drawn");
             }
             scene.Quit();
         }
