@@ -69,6 +69,8 @@ internal static class ExternalScreenLayout
         log.Markup = false;
         ScrollView scroll = scrollObject.AddComponent<ScrollView>();
         scroll.Content = logRect;
+        // Light on the dark log, like its text.
+        scroll.ScrollBarColour = new Colour(1, 1, 1, 0.5f);
 
         SceneObject area = root.AddChild("Inputs");
         area.Rect().Stretch(16, 16, 16, 344);

@@ -12,4 +12,10 @@ public sealed class FrameTimings
     public long FramesRun { get; internal set; }
 
     public long FramesRendered { get; internal set; }
+
+    /// <summary>Frames due to be drawn that were left undrawn because their picture was the one on show.</summary>
+    public long FramesUnchanged { get; internal set; }
+
+    /// <summary>Frames drawn whatever their picture: the window changed size, focus or visibility, asked for a repaint, or the fonts were reloaded.</summary>
+    public long FramesForced { get; internal set; }
 }

@@ -7,8 +7,11 @@ namespace CardTable.Host.Desktop;
 /// <summary>
 /// Runs a scene in a resizable desktop window through raylib. Every frame of the target rate reads
 /// input and updates the scene; only the frames the pacing asks for are drawn and presented, the
-/// window showing the last picture in between, so an idle table costs little. Sound plays where an
-/// audio device opens and is silent elsewhere; the store lives in the user's data folder.
+/// window showing the last picture in between. Such a frame's draw calls are recorded first, and
+/// when they are the same as those of the picture on show it is not drawn again either, so a still
+/// table or menu costs next to nothing; a resize, a repaint the window system asks for, a change of
+/// focus and reloaded fonts always draw. Sound plays where an audio device opens and is silent
+/// elsewhere; the store lives in the user's data folder.
 /// Use it from one thread: the one that created it.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -17,8 +20,13 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibRenderer renderer;
     private readonly IAudioOutput audio;
     private readonly FileKeyValueStore store;
+    private DrawList pending = new();
+    private DrawList shown = new();
     private bool vsyncOn;
     private bool disposed;
+    private bool drawnOnce;
+    private bool wasFocused;
+    private bool wasMinimised;
 
     public RaylibHost(RaylibHostOptions? options = null)
     {
@@ -39,6 +47,13 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 240);
+        WindowEvents.Reset();
+        WindowEvents.Install();
+        if (WindowEvents.Problem is { } problem)
+        {
+            Log.Warning($"Quick clicks may be missed, and every frame due is drawn even when nothing changed: {problem}.");
+        }
+        wasFocused = Raylib.IsWindowFocused();
         fonts = new RaylibFonts();
         renderer = new RaylibRenderer(fonts);
         audio = RaylibAudio.Open();
@@ -109,29 +124,57 @@ public sealed class RaylibHost : IDisposable
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         fonts.Dispose();
+        WindowEvents.Reset();
         Raylib.CloseWindow();
     }
 
     private void RunFrame(double delta, Stopwatch clock)
     {
         ApplyVSync();
-        bool fontsChanged = fonts.TakeReloaded();
+        bool mustDraw = fonts.TakeReloaded() | WindowEvents.TakeRefresh() | WindowStateChanged() | !drawnOnce;
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         Scene.Update(RaylibInput.Read(height), delta, width, height);
         Timings.FramesRun++;
-        if (Scene.Pacing.WillRenderThisFrame || fontsChanged || Raylib.IsWindowResized())
+        mustDraw |= Raylib.IsWindowResized();
+        if (Scene.Pacing.WillRenderThisFrame || mustDraw)
         {
             double renderStart = clock.Elapsed.TotalSeconds;
-            renderer.RenderAndPresent(Scene, height);
-            Timings.LastRenderSeconds = clock.Elapsed.TotalSeconds - renderStart;
-            Timings.FramesRendered++;
+            pending.Reset(new Rect(0, 0, width, height));
+            Scene.Draw(pending);
+            // Without the window system's repaint requests an uncovered window could stay blank, so
+            // an unchanged picture is skipped only where they are caught.
+            if (!mustDraw && WindowEvents.Installed && pending.SameAs(shown))
+            {
+                renderer.Skip();
+                Timings.FramesUnchanged++;
+            }
+            else
+            {
+                renderer.RenderAndPresent(pending, height);
+                (pending, shown) = (shown, pending);
+                drawnOnce = true;
+                Timings.FramesForced += mustDraw ? 1 : 0;
+                Timings.LastRenderSeconds = clock.Elapsed.TotalSeconds - renderStart;
+                Timings.FramesRendered++;
+            }
         }
         else
         {
             renderer.Skip();
         }
         Scene.FinishFrame();
+    }
+
+    /// <summary>Whether the window gained or lost the focus, or came back from being minimised, since the last frame.</summary>
+    private bool WindowStateChanged()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
+        bool changed = focused != wasFocused || minimised != wasMinimised;
+        wasFocused = focused;
+        wasMinimised = minimised;
+        return changed;
     }
 
     private void ApplyVSync()

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace CardTable.Host.Desktop;
 
-/// <summary>Reads what raylib collected from the devices since the last frame, in the host's y-up pixels.</summary>
+/// <summary>
+/// Reads what raylib collected from the devices since the last frame, in the host's y-up pixels;
+/// mouse presses, releases and wheel steps come from <see cref="WindowEvents"/> where it is installed.
+/// </summary>
 internal static class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey[] Keys)[] KeyMap =
@@ -51,11 +54,19 @@ internal static class RaylibInput
                 }
             }
         }
+        MouseButtonEvent[]? events = null;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (WindowEvents.Installed)
+        {
+            events = WindowEvents.TakeButtons(screenHeight);
+            wheel = WindowEvents.TakeWheel();
+        }
         return new InputSnapshot
         {
             MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y),
             MouseButtons = buttons,
-            WheelDelta = Raylib.GetMouseWheelMove(),
+            ButtonEvents = events,
+            WheelDelta = wheel,
             TypedText = Typed(),
             KeysDown = down,
             KeysPressed = pressed,

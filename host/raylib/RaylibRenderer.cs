@@ -23,11 +23,16 @@ internal sealed unsafe class RaylibRenderer : IDrawTarget, IDisposable
         this.fonts = fonts;
     }
 
-    /// <summary>Draws the scene and presents it; this also lets raylib read the input for the next frame.</summary>
-    public void RenderAndPresent(Scene scene, int screenHeight)
+    /// <summary>Draws a recorded frame and presents it; this also lets raylib read the input for the next frame.</summary>
+    public void RenderAndPresent(DrawList frame, int screenHeight)
     {
         Raylib.BeginDrawing();
-        Draw(scene, screenHeight);
+        height = screenHeight;
+        frame.ReplayTo(this);
+        while (clips.Count > 0)
+        {
+            PopClip();
+        }
         Raylib.EndDrawing();
     }
 

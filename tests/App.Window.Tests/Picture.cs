@@ -51,6 +51,24 @@ public sealed class Picture(PixelImage image)
         return total == 0 ? 0 : hits / (double)total;
     }
 
+    /// <summary>The share of the region's pixels that differ from the other picture's by more than the tolerance in any channel.</summary>
+    public double ShareDiffering(Picture other, Rect region, int tolerance = 24)
+    {
+        int hits = 0;
+        int total = 0;
+        foreach ((int x, int y) in Pixels(region))
+        {
+            total++;
+            Colour a = At(x, y);
+            Colour b = other.At(x, y);
+            if (Math.Abs(a.RByte - b.RByte) > tolerance || Math.Abs(a.GByte - b.GByte) > tolerance || Math.Abs(a.BByte - b.BByte) > tolerance)
+            {
+                hits++;
+            }
+        }
+        return total == 0 ? 0 : hits / (double)total;
+    }
+
     /// <summary>The region shrunk by a margin, so that edges and rounding do not count.</summary>
     public static Rect Inner(Rect r, float margin) => new(r.X + margin, r.Y + margin, r.Width - 2 * margin, r.Height - 2 * margin);
 

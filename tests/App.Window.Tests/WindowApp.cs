@@ -68,6 +68,9 @@ public sealed class WindowApp : IDisposable
 
     public GameController Controller { get; private set; } = null!;
 
+    /// <summary>The window's host; ask it on the frame thread.</summary>
+    public RaylibHost Host => host!;
+
     /// <summary>Runs the question on the frame thread and waits for its answer.</summary>
     public T OnFrame<T>(Func<T> question)
     {
@@ -139,13 +142,7 @@ public sealed class WindowApp : IDisposable
         // The names rotate on the buttons, so the button is found by its place.
         GameModal dialog = Controller.gameModal!;
         bool Opened() => dialog.Modal!.Shown && dialog.ShownGame is T && dialog.Modal.card!.AnchoredPosition == Vector2.Zero;
-        // A click can be lost on a busy shared display before it reaches the window; a person
-        // would click again, and so do we, a few times at most.
-        // Only a click that showed nothing is repeated, so no second click can land on the dialog.
-        for (int attempt = 0; attempt < 3 && !WaitFor(() => dialog.Modal!.Shown, attempt == 0 ? 0 : 5); attempt++)
-        {
-            Click(GameButtonRect(index));
-        }
+        Click(GameButtonRect(index));
         Assert.True(WaitFor(Opened), $"the click on the game button did not open the {game} dialog");
     }
 

@@ -88,6 +88,104 @@ public sealed class WindowTests
         scene.CreateObject("Script").AddComponent<ScriptRunner>().Script = () => script.Run(scene, new Vector2(640, 720 - 90));
     }
 
+    [Fact]
+    public void A_still_picture_is_not_drawn_again_until_something_in_it_changes_or_the_window_does()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "DISPLAY is not set: run the window tests under a display.");
+        using var data = new TempData();
+        string title = $"Card Table still picture {Environment.ProcessId}";
+        using var host = new RaylibHost(new RaylibHostOptions { Title = title, StoreFolder = data.Path, EchoLog = false });
+        var notes = new List<string>();
+        Label? label = null;
+
+        IEnumerator Script(Scene scene)
+        {
+            FrameTimings timings = host.Timings;
+            // Frames a busy machine may take to get through; the checks wait for frames, not for time.
+            const int Frames = 45;
+            // Other windows on a shared display may uncover this one or take its focus: those
+            // draws are the window system's, so only the others count.
+            long Drawn() => timings.FramesRendered - timings.FramesForced;
+            yield return WaitFrames(scene, 5);
+            long rendered = Drawn();
+            long unchanged = timings.FramesUnchanged;
+            yield return WaitFrames(scene, Frames);
+            if (Drawn() != rendered)
+            {
+                notes.Add($"the still picture was drawn {Drawn() - rendered} more times");
+            }
+            if (timings.FramesUnchanged - unchanged < 2)
+            {
+                notes.Add($"only {timings.FramesUnchanged - unchanged} due frames were found unchanged in {Frames} frames");
+            }
+
+            rendered = Drawn();
+            long all = timings.FramesRendered;
+            label!.Colour = Colour.FromBytes(200, 30, 30);
+            yield return WaitFrames(scene, Frames);
+            if (timings.FramesRendered == all || Drawn() - rendered > 1)
+            {
+                notes.Add($"a change of colour drew {timings.FramesRendered - all} frames, {Drawn() - rendered} of them unforced, instead of one");
+            }
+            PixelImage shot = host.CaptureFrame();
+            if (CountPixels(shot, new Rect(400, 300, 480, 120), c => c.R > 0.6f && c.G < 0.3f) < 100)
+            {
+                notes.Add("the label's new colour does not show");
+            }
+
+            rendered = timings.FramesRendered;
+            Raylib_cs.Raylib.SetWindowSize(1000, 700);
+            yield return WaitFrames(scene, Frames);
+            if (timings.FramesRendered == rendered || scene.Screen.Width != 1000)
+            {
+                notes.Add($"a resize to {scene.Screen.Width}×{scene.Screen.Height} was not drawn");
+            }
+
+            // Hidden and shown again, the window has lost its picture: the window system asks for it again.
+            long forced = timings.FramesForced;
+            using (Process? xdotool = Process.Start("xdotool", ["search", "--name", "^" + title + "$", "windowunmap", "--sync", "%1", "windowmap", "--sync", "%1"]))
+            {
+                float deadline = scene.Clock.UnscaledTime + 30;
+                yield return Wait.Until(() => xdotool is null || xdotool.HasExited || scene.Clock.UnscaledTime > deadline);
+                if (xdotool is { HasExited: false })
+                {
+                    xdotool.Kill();
+                    notes.Add("xdotool did not hide and show the window");
+                }
+            }
+            yield return WaitFrames(scene, Frames);
+            if (timings.FramesForced == forced)
+            {
+                notes.Add("the window was shown again without being drawn");
+            }
+            scene.Quit();
+        }
+
+        host.Run(scene =>
+        {
+            scene.Pacing.TargetFrameRate = 30;
+            scene.Pacing.RenderFrameInterval = 15;
+            scene.CreateObject("Camera").AddComponent<Camera>().Background = Background;
+            SceneObject canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            label = canvas.AddChild("Text").AddComponent<Label>();
+            label.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 120));
+            label.Text = "<b>Still</b>";
+            label.FontSize = 80;
+            label.Colour = Colour.White;
+            label.Anchor = TextAnchor.MiddleCenter;
+            scene.CreateObject("Script").AddComponent<ScriptRunner>().Script = () => Script(scene);
+        });
+
+        Assert.Empty(notes);
+    }
+
+    private static IEnumerator WaitFrames(Scene scene, int frames)
+    {
+        long end = scene.Clock.FrameCount + frames;
+        yield return Wait.Until(() => scene.Clock.FrameCount >= end);
+    }
+
     private static void AssertPixel(PixelImage image, int x, int y, Colour expected, string what)
     {
         Colour actual = PixelAt(image, x, y);
@@ -118,9 +216,6 @@ public sealed class WindowTests
 
     private sealed class Script(RaylibHost host, string title)
     {
-        /// <summary>Clicks tried before giving up: another test's window may briefly cover this one.</summary>
-        private const int Attempts = 3;
-
         private readonly List<string> clickerOutput = [];
 
         public bool Clicked { get; set; }
@@ -141,10 +236,9 @@ public sealed class WindowTests
         public IEnumerator Run(Scene scene, Vector2 windowPoint)
         {
             yield return Wait.Seconds(0.3f);
-            for (int attempt = 0; attempt < Attempts && !Clicked; attempt++)
+            using (Process? clicker = StartClicker(windowPoint))
             {
-                using Process? clicker = StartClicker(windowPoint);
-                float deadline = scene.Clock.UnscaledTime + 5;
+                float deadline = scene.Clock.UnscaledTime + 30;
                 yield return Wait.Until(() => Clicked || scene.Clock.UnscaledTime > deadline);
                 if (clicker is { HasExited: false })
                 {
@@ -159,7 +253,7 @@ public sealed class WindowTests
             scene.Quit();
         }
 
-        /// <summary>Raises the window, then presses and releases the primary button over its point, pausing so the press spans frames.</summary>
+        /// <summary>Raises the window, then presses and releases the primary button over its point at once, so both fall within one frame.</summary>
         private Process? StartClicker(Vector2 point)
         {
             var start = new ProcessStartInfo("xdotool")
@@ -174,7 +268,7 @@ public sealed class WindowTests
                 "windowraise", "%1",
                 "mousemove", "--window", "%1", ((int)point.X).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 ((int)point.Y).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1",
+                "mousedown", "1", "mouseup", "1",
             })
             {
                 start.ArgumentList.Add(arg);

@@ -20,7 +20,8 @@ internal static class RulesDialogLayout
         contentRect.SizeDelta = new Vector2(0, 10);
         scroll.AddComponent<ScrollView>().Content = contentRect;
         Label text = UiKit.Text(content, "Text", "", 22, UiKit.Ink);
-        text.SceneObject.Rect().Stretch();
+        // The scroll bar runs down the right edge, clear of the text.
+        text.SceneObject.Rect().Stretch(0, 0, ScrollView.BarThickness + 2 * ScrollView.BarInset, 0);
 
         RulesModal rules = frame.Root.AddComponent<RulesModal>();
         rules.titleText = title;

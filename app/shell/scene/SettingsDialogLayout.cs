@@ -66,7 +66,8 @@ internal static class SettingsDialogLayout
         label.SceneObject.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(0, -6), new Vector2(760, 28));
 
         SceneObject field = UiKit.Box(group, "Code field", Colour.White);
-        field.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(0, -40), new Vector2(760, 44));
+        // Narrower than the rows' area, clear of the scroll bar along its right edge.
+        field.Place(UiKit.TopLeft, UiKit.TopLeft, new Vector2(0, -40), new Vector2(740, 44));
         InputField input = field.AddComponent<InputField>();
         Label typed = UiKit.Text(field, "Text", "", 20, UiKit.Ink, TextAnchor.MiddleLeft);
         typed.Wrap = false;

@@ -12,6 +12,7 @@ namespace CardTable.Host;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly IDisposable currentScope;
+    private readonly List<MouseButtonEvent> buttonEvents = [];
     private Vector2 mouse;
     private int buttons;
     private int keysDown;
@@ -78,12 +79,14 @@ public sealed class HeadlessHost : IDisposable
             {
                 MousePosition = mouse,
                 MouseButtons = buttons,
+                ButtonEvents = buttonEvents.ToArray(),
                 WheelDelta = wheel,
                 TypedText = typed,
                 KeysDown = keysDown,
                 KeysPressed = keysPressed,
             };
             typed = "";
+            buttonEvents.Clear();
             keysPressed = 0;
             wheel = 0;
             Scene.Update(snapshot, FrameTime, width, height);
@@ -133,16 +136,44 @@ public sealed class HeadlessHost : IDisposable
     public void Press(Vector2 position)
     {
         mouse = position;
+        if ((buttons & 1) == 0)
+        {
+            buttonEvents.Add(new MouseButtonEvent(0, true, position));
+        }
         buttons |= 1;
     }
 
-    public void Release() => buttons &= ~1;
+    public void Release()
+    {
+        if ((buttons & 1) != 0)
+        {
+            buttonEvents.Add(new MouseButtonEvent(0, false, mouse));
+        }
+        buttons &= ~1;
+    }
 
     /// <summary>Presses at the point for one frame and releases in the next.</summary>
     public void Tap(Vector2 position)
     {
         Press(position);
         Step();
+        Release();
+        Step();
+    }
+
+    /// <summary>Presses and releases at the point within one frame, as a quick click between two frames of the window.</summary>
+    public void QuickTap(Vector2 position)
+    {
+        Press(position);
+        Release();
+        Step();
+    }
+
+    /// <summary>Presses at one point, moves to the other and releases there, all within one frame.</summary>
+    public void QuickDrag(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        mouse = to;
         Release();
         Step();
     }

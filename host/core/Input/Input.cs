@@ -5,8 +5,13 @@ namespace CardTable.Host;
 /// <summary>The state of mouse, touch and keyboard for the frame under way.</summary>
 public sealed class Input
 {
+    private const int Buttons = 3;
+
+    private readonly List<MouseButtonEvent> buttonEvents = [];
     private InputSnapshot current = new() { TypedText = "" };
     private InputSnapshot previous = new() { TypedText = "" };
+    private int pressedThisFrame;
+    private int releasedThisFrame;
 
     /// <summary>The pointer in screen pixels, origin bottom left, y up.</summary>
     public Vector2 MousePosition => current.MousePosition;
@@ -18,11 +23,14 @@ public sealed class Input
     /// <summary>Whether the button is held (0 primary, 1 secondary, 2 middle).</summary>
     public bool GetMouseButton(int button) => (current.MouseButtons & (1 << button)) != 0;
 
-    /// <summary>Whether the button went down this frame.</summary>
-    public bool GetMouseButtonDown(int button) => GetMouseButton(button) && (previous.MouseButtons & (1 << button)) == 0;
+    /// <summary>Whether the button went down this frame, also when it came up again within it.</summary>
+    public bool GetMouseButtonDown(int button) => (pressedThisFrame & (1 << button)) != 0;
 
-    /// <summary>Whether the button went up this frame.</summary>
-    public bool GetMouseButtonUp(int button) => !GetMouseButton(button) && (previous.MouseButtons & (1 << button)) != 0;
+    /// <summary>Whether the button went up this frame, also when it went down within it.</summary>
+    public bool GetMouseButtonUp(int button) => (releasedThisFrame & (1 << button)) != 0;
+
+    /// <summary>The presses and releases of this frame in the order they happened, each changing what is held.</summary>
+    public IReadOnlyList<MouseButtonEvent> ButtonEvents => buttonEvents;
 
     public bool IsKeyDown(Key key) => (current.KeysDown & InputSnapshot.Bit(key)) != 0;
 
@@ -52,5 +60,57 @@ public sealed class Input
     {
         previous = current;
         current = next with { TypedText = next.TypedText ?? "" };
+        CollectButtonEvents();
+    }
+
+    /// <summary>
+    /// Takes the reported events that change what is held, in order, and closes any gap between
+    /// them and the buttons held now (a backend that reports only the state, or an event the window
+    /// system never sent), so that every press is followed by exactly one release.
+    /// </summary>
+    private void CollectButtonEvents()
+    {
+        buttonEvents.Clear();
+        pressedThisFrame = 0;
+        releasedThisFrame = 0;
+        int held = previous.MouseButtons;
+        if (current.ButtonEvents is { } reported)
+        {
+            foreach (MouseButtonEvent e in reported)
+            {
+                if (e.Button >= 0 && e.Button < Buttons)
+                {
+                    Apply(e, ref held);
+                }
+            }
+        }
+        for (int button = 0; button < Buttons; button++)
+        {
+            bool wanted = (current.MouseButtons & (1 << button)) != 0;
+            if (wanted != ((held & (1 << button)) != 0))
+            {
+                Apply(new MouseButtonEvent(button, wanted, current.MousePosition), ref held);
+            }
+        }
+    }
+
+    private void Apply(MouseButtonEvent e, ref int held)
+    {
+        int bit = 1 << e.Button;
+        bool isHeld = (held & bit) != 0;
+        if (e.IsDown == isHeld)
+        {
+            return;
+        }
+        held ^= bit;
+        buttonEvents.Add(e);
+        if (e.IsDown)
+        {
+            pressedThisFrame |= bit;
+        }
+        else
+        {
+            releasedThisFrame |= bit;
+        }
     }
 }

@@ -10,8 +10,15 @@ public readonly record struct InputSnapshot
 {
     public Vector2 MousePosition { get; init; }
 
-    /// <summary>Buttons held: bit 0 the primary (left), bit 1 the secondary, bit 2 the middle.</summary>
+    /// <summary>Buttons held at the end of the frame's input: bit 0 the primary (left), bit 1 the secondary, bit 2 the middle.</summary>
     public int MouseButtons { get; init; }
+
+    /// <summary>
+    /// Every press and release since the last frame, in the order they happened; a press and its
+    /// release may both fall within one frame. Null when the backend knows only which buttons are
+    /// held: then the change of <see cref="MouseButtons"/> stands for them.
+    /// </summary>
+    public IReadOnlyList<MouseButtonEvent>? ButtonEvents { get; init; }
 
     /// <summary>Wheel steps this frame; positive when the wheel turns away from the user, which scrolls towards the top.</summary>
     public float WheelDelta { get; init; }

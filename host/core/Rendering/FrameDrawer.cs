@@ -37,6 +37,13 @@ internal sealed class FrameDrawer(Scene scene) : IUiVisitor
 
     void IUiVisitor.Exit(in UiNode node)
     {
+        foreach (Component c in node.Object.Components)
+        {
+            if (c is IUiDrawableOver drawable && c.IsActiveAndEnabled)
+            {
+                drawable.DrawOver(target!, node, scene.TextMeasurer);
+            }
+        }
         if (node.ClipsChildren)
         {
             target!.PopClip();

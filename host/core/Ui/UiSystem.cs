@@ -44,15 +44,30 @@ internal sealed class UiSystem(Scene scene)
     {
         Input input = scene.Input;
         Vector2 position = input.MousePosition;
-        if (input.GetMouseButtonDown(0))
+        // Each press and release in the order it happened, so that a quick click whose press and
+        // release fall between two frames still counts, and two clicks in one frame count twice.
+        foreach (MouseButtonEvent e in input.ButtonEvents)
         {
-            Press(position);
+            if (e.Button != 0)
+            {
+                continue;
+            }
+            if (e.IsDown)
+            {
+                Press(e.Position);
+            }
+            else if (pressActive)
+            {
+                // Where the pointer went before the release decides whether this was a drag.
+                Hold(e.Position);
+                Release(e.Position);
+            }
         }
-        else if (pressActive && input.GetMouseButton(0))
+        if (pressActive && input.GetMouseButton(0))
         {
             Hold(position);
         }
-        if (pressActive && !input.GetMouseButton(0))
+        else if (pressActive)
         {
             Release(position);
         }

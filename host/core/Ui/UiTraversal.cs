@@ -16,6 +16,12 @@ internal interface IUiDrawable
     void DrawUi(IDrawTarget target, in UiNode node, ITextMeasurer measurer);
 }
 
+/// <summary>Something drawn over its element's children (still within the element's own clipping).</summary>
+internal interface IUiDrawableOver
+{
+    void DrawOver(IDrawTarget target, in UiNode node, ITextMeasurer measurer);
+}
+
 /// <summary>Something the pointer can hit; a hit stops at the topmost one.</summary>
 internal interface IRaycastable
 {
