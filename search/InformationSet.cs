@@ -130,18 +130,19 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 
     public IEnumerable<T> GetPossibilities(int slot) => new BasketView(this, slot);
 
+    /// <summary>Records that the slot holds the value; a value that is not an option is refused, as no layout could hold it.</summary>
     public void Observe(int slot, T value)
     {
         if (!index.TryGetValue(value, out int k))
         {
-            return;
+            throw new ArgumentException($"{value} is not one of the {options.Length} values this set distributes, so no slot can hold it.", nameof(value));
         }
         EnsureOwned();
-        ObserveIn(baskets, holders, slot, k);
+        ObserveIn(baskets, holders, slot, k, slotWords);
     }
 
     /// <summary>The slot holds value k: no other slot may, and the slot may hold nothing else.</summary>
-    private void ObserveIn(ulong[] byslot, ulong[] byvalue, int slot, int k)
+    private void ObserveIn(ulong[] byslot, ulong[] byvalue, int slot, int k, int slotWords)
     {
         int kBase = k * slotWords;
         for (int w = 0; w < slotWords; w++)
@@ -325,15 +326,27 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             return TryGreedyWide(result, buffers);
         }
         int n = options.Length;
-        ulong[] byslot = buffers.BySlot(baskets.Length);
-        ulong[] byvalue = buffers.ByValue(holders.Length);
-        int[] candidates = buffers.Candidates(Math.Max(n, slots));
+        int places = Math.Max(n, slots);
+        int placeWords = (places + 63) / 64;
+        ulong[] byslot = buffers.BySlot(places * valueWords);
+        ulong[] byvalue = buffers.ByValue(n * placeWords);
+        int[] candidates = buffers.Candidates(places);
         Array.Copy(baskets, byslot, baskets.Length);
-        Array.Copy(holders, byvalue, holders.Length);
+        Array.Clear(byvalue, 0, n * placeWords);
+        for (int k = 0; k < n; k++)
+        {
+            Array.Copy(holders, k * slotWords, byvalue, k * placeWords, slotWords);
+        }
         Span<ulong> openValues = stackalloc ulong[valueWords];
         FillWords(openValues, n);
+        if (places > slots)
+        {
+            Span<ulong> undealt = stackalloc ulong[valueWords];
+            UndealtValues(openValues, undealt);
+            AddUndealtPlaces(byslot, byvalue, valueWords, placeWords, undealt, places);
+        }
 
-        for (int step = 0; step < slots; step++)
+        for (int step = 0; step < places; step++)
         {
             int found = 0;
             int lowest = int.MaxValue;
@@ -342,7 +355,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                 for (ulong bits = openValues[w]; bits != 0; bits &= bits - 1)
                 {
                     int k = w * 64 + BitOperations.TrailingZeroCount(bits);
-                    int c = Count(byvalue, k * slotWords, slotWords);
+                    int c = Count(byvalue, k * placeWords, placeWords);
                     if (c == 0 || c > lowest)
                     {
                         continue;
@@ -361,10 +374,10 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int v = candidates[SharedRandom.NextInt(found)];
 
-            int places = 0;
+            int tied = 0;
             int smallest = int.MaxValue;
-            int vBase = v * slotWords;
-            for (int w = 0; w < slotWords; w++)
+            int vBase = v * placeWords;
+            for (int w = 0; w < placeWords; w++)
             {
                 for (ulong bits = byvalue[vBase + w]; bits != 0; bits &= bits - 1)
                 {
@@ -377,17 +390,57 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                     if (size < smallest)
                     {
                         smallest = size;
-                        places = 0;
+                        tied = 0;
                     }
-                    candidates[places++] = s;
+                    candidates[tied++] = s;
                 }
             }
-            int slot = candidates[SharedRandom.NextInt(places)];
-            ObserveIn(byslot, byvalue, slot, v);
+            int slot = candidates[SharedRandom.NextInt(tied)];
+            ObserveIn(byslot, byvalue, slot, v, placeWords);
             openValues[v >> 6] &= ~(1UL << (v & 63));
-            result[slot] = options[v];
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
         }
         return true;
+    }
+
+    /// <summary>
+    /// The values an undealt place may hold: every open value except one that is already the only
+    /// possibility of a slot, which is certainly dealt.
+    /// </summary>
+    private void UndealtValues(ReadOnlySpan<ulong> openValues, Span<ulong> undealt)
+    {
+        openValues.CopyTo(undealt);
+        for (int s = 0; s < slots; s++)
+        {
+            int only = OnlyValue(s);
+            if (only >= 0)
+            {
+                undealt[only >> 6] &= ~(1UL << (only & 63));
+            }
+        }
+    }
+
+    /// <summary>Places slots to places - 1, the cards left out of the deal, each able to hold any undealt value.</summary>
+    private void AddUndealtPlaces(ulong[] byslot, ulong[] byvalue, int valueStride, int slotStride, ReadOnlySpan<ulong> undealt, int places)
+    {
+        for (int s = slots; s < places; s++)
+        {
+            undealt.CopyTo(byslot.AsSpan(s * valueStride, undealt.Length));
+        }
+        for (int w = 0; w < undealt.Length; w++)
+        {
+            for (ulong bits = undealt[w]; bits != 0; bits &= bits - 1)
+            {
+                int k = w * 64 + BitOperations.TrailingZeroCount(bits);
+                for (int s = slots; s < places; s++)
+                {
+                    Set(byvalue, k * slotStride, s);
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -397,17 +450,31 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     private bool TryGreedyNarrow(T[] result, Scratch buffers)
     {
         int n = options.Length;
-        ulong[] bySlotArray = buffers.BySlot(slots);
+        int places = Math.Max(n, slots);
+        ulong[] bySlotArray = buffers.BySlot(places);
         ulong[] byValueArray = buffers.ByValue(n);
-        int[] candidateArray = buffers.Candidates(Math.Max(n, slots));
+        int[] candidateArray = buffers.Candidates(places);
         Array.Copy(baskets, bySlotArray, slots);
         Array.Copy(holders, byValueArray, n);
         ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
         ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
         ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
         ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
+        if (places > slots)
+        {
+            ulong undealt = UndealtValues(openValues);
+            ulong undealtSlots = (places >= 64 ? ulong.MaxValue : (1UL << places) - 1) & ~((1UL << slots) - 1);
+            for (int s = slots; s < places; s++)
+            {
+                Unsafe.Add(ref byslot, s) = undealt;
+            }
+            for (ulong bits = undealt; bits != 0; bits &= bits - 1)
+            {
+                Unsafe.Add(ref byvalue, BitOperations.TrailingZeroCount(bits)) |= undealtSlots;
+            }
+        }
 
-        for (int step = 0; step < slots; step++)
+        for (int step = 0; step < places; step++)
         {
             int found = 0;
             int lowest = int.MaxValue;
@@ -432,7 +499,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
 
-            int places = 0;
+            int tied = 0;
             int smallest = int.MaxValue;
             ulong holding = Unsafe.Add(ref byvalue, v);
             for (ulong bits = holding; bits != 0; bits &= bits - 1)
@@ -446,11 +513,11 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                 if (size < smallest)
                 {
                     smallest = size;
-                    places = 0;
+                    tied = 0;
                 }
-                Unsafe.Add(ref candidates, places++) = s;
+                Unsafe.Add(ref candidates, tied++) = s;
             }
-            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(places));
+            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(tied));
 
             ulong valueBit = 1UL << v;
             ulong slotBit = 1UL << slot;
@@ -465,18 +532,40 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             Unsafe.Add(ref byslot, slot) = valueBit;
             openValues &= ~valueBit;
-            result[slot] = options[v];
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
         }
         return true;
+    }
+
+    /// <summary>
+    /// The values an undealt place may hold: every open value except one that is already the only
+    /// possibility of a slot, which is certainly dealt.
+    /// </summary>
+    private ulong UndealtValues(ulong openValues)
+    {
+        ulong undealt = openValues;
+        for (int s = 0; s < slots; s++)
+        {
+            ulong held = baskets[s];
+            if (held != 0 && (held & (held - 1)) == 0)
+            {
+                undealt &= ~held;
+            }
+        }
+        return undealt;
     }
 
     /// <summary>The same pass with two-word masks (up to 128 options and slots: the tarot deck).</summary>
     private bool TryGreedyWide(T[] result, Scratch buffers)
     {
         int n = options.Length;
-        ulong[] bySlotArray = buffers.BySlot(slots * 2);
+        int places = Math.Max(n, slots);
+        ulong[] bySlotArray = buffers.BySlot(places * 2);
         ulong[] byValueArray = buffers.ByValue(n * 2);
-        int[] candidateArray = buffers.Candidates(Math.Max(n, slots));
+        int[] candidateArray = buffers.Candidates(places);
         for (int s = 0; s < slots; s++)
         {
             bySlotArray[s * 2] = baskets[s * valueWords];
@@ -487,13 +576,19 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             byValueArray[k * 2] = holders[k * slotWords];
             byValueArray[k * 2 + 1] = slotWords == 2 ? holders[k * slotWords + 1] : 0;
         }
+        Span<ulong> openValues = stackalloc ulong[2];
+        FillWords(openValues, n);
+        if (places > slots)
+        {
+            Span<ulong> undealt = stackalloc ulong[2];
+            UndealtValues(openValues, undealt);
+            AddUndealtPlaces(bySlotArray, byValueArray, 2, 2, undealt, places);
+        }
         ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
         ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
         ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
-        Span<ulong> openValues = stackalloc ulong[2];
-        FillWords(openValues, n);
 
-        for (int step = 0; step < slots; step++)
+        for (int step = 0; step < places; step++)
         {
             int found = 0;
             int lowest = int.MaxValue;
@@ -521,7 +616,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
 
-            int places = 0;
+            int tied = 0;
             int smallest = int.MaxValue;
             for (int w = 0; w < 2; w++)
             {
@@ -536,12 +631,12 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                     if (size < smallest)
                     {
                         smallest = size;
-                        places = 0;
+                        tied = 0;
                     }
-                    Unsafe.Add(ref candidates, places++) = s;
+                    Unsafe.Add(ref candidates, tied++) = s;
                 }
             }
-            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(places));
+            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(tied));
 
             int valueWord = v >> 6;
             ulong valueBit = 1UL << (v & 63);
@@ -574,7 +669,10 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                 Unsafe.Add(ref byslot, slot * 2 + w) = w == valueWord ? valueBit : 0;
             }
             openValues[valueWord] &= ~valueBit;
-            result[slot] = options[v];
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
         }
         return true;
     }

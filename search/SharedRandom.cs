@@ -22,6 +22,9 @@ public static class SharedRandom
         return new SeededRandom(seed ^ System.Diagnostics.Stopwatch.GetTimestamp());
     }
 
+    /// <summary>Restarts the calling thread's generator from a seed, so what this thread samples and searches next replays.</summary>
+    public static void Seed(long seed) => local = new SeededRandom(seed);
+
     public static double NextDouble() => Local.NextDouble();
 
     public static int NextInt(int n) => Local.NextInt(n);
