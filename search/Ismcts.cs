@@ -32,7 +32,17 @@ public sealed class Ismcts
     /// Runs one search on the calling thread and returns the legal moves of the position, most
     /// visited first; none when this engine is already searching.
     /// </summary>
-    public Move[]? Search(State initialState, IIsmctsSettings settings)
+    public Move[]? Search(State initialState, IIsmctsSettings settings) => Search(initialState, settings, CancellationToken.None);
+
+    /// <summary>
+    /// The same search, ended before its next iteration once the token is cancelled, however early:
+    /// a token cancelled before the call gives a search of no iteration.
+    /// </summary>
+    public Move[]? Search(State initialState, IIsmctsSettings settings, CancellationToken cancel) =>
+        Guarded(initialState, settings, cancel, Rank);
+
+    private TResult? Guarded<TResult>(State initialState, IIsmctsSettings settings, CancellationToken cancel, Func<Node, State, TResult> finish)
+        where TResult : class
     {
         lock (lockObject)
         {
@@ -42,7 +52,6 @@ public sealed class Ismcts
                 return null;
             }
             running = true;
-            stopped = false;
         }
         try
         {
@@ -50,8 +59,8 @@ public sealed class Ismcts
             startTime = Stopwatch.GetTimestamp();
             endTime = startTime;
             iterations = 0;
-            Node rootNode = Run(root, settings);
-            return Rank(rootNode, root);
+            Node rootNode = Run(root, settings, cancel);
+            return finish(rootNode, root);
         }
         finally
         {
@@ -60,12 +69,18 @@ public sealed class Ismcts
             lock (lockObject)
             {
                 running = false;
+                // This search has answered the stop, whenever it came; the next one starts afresh.
+                stopped = false;
                 Monitor.PulseAll(lockObject);
             }
         }
     }
 
-    /// <summary>Asks the running search to end after its current iteration, and optionally waits for it.</summary>
+    /// <summary>
+    /// Asks the running search to end after its current iteration, and optionally waits for it.
+    /// A stop that comes while no search runs is kept for the next one, which then ends at once:
+    /// a caller that stops a search it has just started can never lose the stop to the timing.
+    /// </summary>
     public void Stop(bool wait)
     {
         lock (lockObject)
@@ -82,7 +97,7 @@ public sealed class Ismcts
         }
     }
 
-    private Node Run(State root, IIsmctsSettings settings)
+    private Node Run(State root, IIsmctsSettings settings, CancellationToken cancel)
     {
         double sleepFactor = SleepFactor(settings.ThrottleLevel);
         double debt = 0;
@@ -102,7 +117,7 @@ public sealed class Ismcts
                     break;
                 }
             }
-            if (stopped)
+            if (stopped || cancel.IsCancellationRequested)
             {
                 break;
             }
