@@ -41,6 +41,11 @@ public sealed class Ismcts
     public Move[]? Search(State initialState, IIsmctsSettings settings, CancellationToken cancel) =>
         Guarded(initialState, settings, cancel, Rank);
 
+    /// <summary>The ranked moves with the visits of their root children, which pin the search's behaviour in tests.</summary>
+    internal (string MoveID, int Visits)[]? SearchVisits(State initialState, IIsmctsSettings settings) =>
+        Guarded<(string MoveID, int Visits)[]>(initialState, settings, CancellationToken.None, (rootNode, root) =>
+            [.. Rank(rootNode, root).Select(move => (move.MoveID, rootNode.children.First(child => child.lastMove == move).visits))]);
+
     private TResult? Guarded<TResult>(State initialState, IIsmctsSettings settings, CancellationToken cancel, Func<Node, State, TResult> finish)
         where TResult : class
     {
