@@ -445,7 +445,13 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 
     /// <summary>
     /// The same pass for the usual case of at most 64 options and 64 slots, where every mask is
-    /// one word: this is what every search iteration of a 52-card game runs.
+    /// one word: this is what every search iteration of a 52-card game runs. Rather than counting
+    /// again at every step, it keeps the open values in buckets by how many places may hold them
+    /// and the open places in buckets by how many values they may hold; a placement moves only
+    /// the values and places it touches one bucket down. Bucket c is at index c, and bit c - 1 of
+    /// a present mask tells that it holds something; empty places and unplaceable values (count
+    /// 0) are in no bucket. A bucket's mask lists its members in index order, the order of the
+    /// plain scan, so the draws pick the same value and place.
     /// </summary>
     private bool TryGreedyNarrow(T[] result, Scratch buffers)
     {
@@ -453,16 +459,13 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         int places = Math.Max(n, slots);
         ulong[] bySlotArray = buffers.BySlot(places);
         ulong[] byValueArray = buffers.ByValue(n);
-        int[] candidateArray = buffers.Candidates(places);
         Array.Copy(baskets, bySlotArray, slots);
         Array.Copy(holders, byValueArray, n);
         ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
         ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
-        ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
-        ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
         if (places > slots)
         {
-            ulong undealt = UndealtValues(openValues);
+            ulong undealt = UndealtValues(n >= 64 ? ulong.MaxValue : (1UL << n) - 1);
             ulong undealtSlots = (places >= 64 ? ulong.MaxValue : (1UL << places) - 1) & ~((1UL << slots) - 1);
             for (int s = slots; s < places; s++)
             {
@@ -474,70 +477,125 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
         }
 
+        ref ulong byCount = ref MemoryMarshal.GetArrayDataReference(buffers.ByCount);
+        ref ulong bySize = ref MemoryMarshal.GetArrayDataReference(buffers.BySize);
+        ulong counts = 0;
+        ulong sizes = 0;
+        for (int k = 0; k < n; k++)
+        {
+            Join(ref byCount, ref counts, BitOperations.PopCount(Unsafe.Add(ref byvalue, k)), 1UL << k);
+        }
+        for (int s = 0; s < places; s++)
+        {
+            Join(ref bySize, ref sizes, BitOperations.PopCount(Unsafe.Add(ref byslot, s)), 1UL << s);
+        }
+
+        bool complete = true;
         for (int step = 0; step < places; step++)
         {
-            int found = 0;
-            int lowest = int.MaxValue;
-            for (ulong bits = openValues; bits != 0; bits &= bits - 1)
+            if (counts == 0)
             {
-                int k = BitOperations.TrailingZeroCount(bits);
-                int c = BitOperations.PopCount(Unsafe.Add(ref byvalue, k));
-                if (c == 0 || c > lowest)
-                {
-                    continue;
-                }
-                if (c < lowest)
-                {
-                    lowest = c;
-                    found = 0;
-                }
-                Unsafe.Add(ref candidates, found++) = k;
+                complete = false;
+                break;
             }
-            if (found == 0)
-            {
-                return false;
-            }
-            int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
+            int lowest = BitOperations.TrailingZeroCount(counts) + 1;
+            ulong tiedValues = Unsafe.Add(ref byCount, lowest);
+            int v = NthBit(tiedValues, SharedRandom.NextInt(BitOperations.PopCount(tiedValues)));
 
-            int tied = 0;
-            int smallest = int.MaxValue;
+            // Every place that may hold an open value is open and holds at least that value, so
+            // some bucket meets the holders.
             ulong holding = Unsafe.Add(ref byvalue, v);
-            for (ulong bits = holding; bits != 0; bits &= bits - 1)
+            ulong tiedSlots = 0;
+            for (ulong present = sizes; tiedSlots == 0; present &= present - 1)
             {
-                int s = BitOperations.TrailingZeroCount(bits);
-                int size = BitOperations.PopCount(Unsafe.Add(ref byslot, s));
-                if (size > smallest)
-                {
-                    continue;
-                }
-                if (size < smallest)
-                {
-                    smallest = size;
-                    tied = 0;
-                }
-                Unsafe.Add(ref candidates, tied++) = s;
+                tiedSlots = Unsafe.Add(ref bySize, BitOperations.TrailingZeroCount(present) + 1) & holding;
             }
-            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(tied));
+            int slot = NthBit(tiedSlots, SharedRandom.NextInt(BitOperations.PopCount(tiedSlots)));
 
             ulong valueBit = 1UL << v;
             ulong slotBit = 1UL << slot;
+            Leave(ref byCount, ref counts, lowest, valueBit);
             for (ulong bits = holding & ~slotBit; bits != 0; bits &= bits - 1)
             {
-                Unsafe.Add(ref byslot, BitOperations.TrailingZeroCount(bits)) &= ~valueBit;
+                int other = BitOperations.TrailingZeroCount(bits);
+                ref ulong basket = ref Unsafe.Add(ref byslot, other);
+                int size = BitOperations.PopCount(basket);
+                basket &= ~valueBit;
+                Leave(ref bySize, ref sizes, size, 1UL << other);
+                Join(ref bySize, ref sizes, size - 1, 1UL << other);
             }
             Unsafe.Add(ref byvalue, v) = slotBit;
-            for (ulong bits = Unsafe.Add(ref byslot, slot) & ~valueBit; bits != 0; bits &= bits - 1)
+            ulong held = Unsafe.Add(ref byslot, slot);
+            for (ulong bits = held & ~valueBit; bits != 0; bits &= bits - 1)
             {
-                Unsafe.Add(ref byvalue, BitOperations.TrailingZeroCount(bits)) &= ~slotBit;
+                int other = BitOperations.TrailingZeroCount(bits);
+                ref ulong holders = ref Unsafe.Add(ref byvalue, other);
+                int count = BitOperations.PopCount(holders);
+                holders &= ~slotBit;
+                Leave(ref byCount, ref counts, count, 1UL << other);
+                Join(ref byCount, ref counts, count - 1, 1UL << other);
             }
+            Leave(ref bySize, ref sizes, BitOperations.PopCount(held), slotBit);
             Unsafe.Add(ref byslot, slot) = valueBit;
-            openValues &= ~valueBit;
             if (slot < slots)
             {
                 result[slot] = options[v];
             }
         }
-        return true;
+
+        // The buckets start empty at the next sample.
+        for (ulong bits = counts; bits != 0; bits &= bits - 1)
+        {
+            Unsafe.Add(ref byCount, BitOperations.TrailingZeroCount(bits) + 1) = 0;
+        }
+        for (ulong bits = sizes; bits != 0; bits &= bits - 1)
+        {
+            Unsafe.Add(ref bySize, BitOperations.TrailingZeroCount(bits) + 1) = 0;
+        }
+        return complete;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Join(ref ulong buckets, ref ulong present, int bucket, ulong member)
+    {
+        if (bucket == 0)
+        {
+            return;
+        }
+        Unsafe.Add(ref buckets, bucket) |= member;
+        present |= 1UL << (bucket - 1);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Leave(ref ulong buckets, ref ulong present, int bucket, ulong member)
+    {
+        if (bucket == 0)
+        {
+            return;
+        }
+        ref ulong members = ref Unsafe.Add(ref buckets, bucket);
+        members &= ~member;
+        if (members == 0)
+        {
+            present &= ~(1UL << (bucket - 1));
+        }
+    }
+
+    /// <summary>The position of the k-th set bit (from 0, lowest first), by halving the word six times.</summary>
+    internal static int NthBit(ulong mask, int k)
+    {
+        int position = 0;
+        for (int width = 32; width > 0; width >>= 1)
+        {
+            int below = BitOperations.PopCount(mask & ((1UL << width) - 1));
+            if (k >= below)
+            {
+                k -= below;
+                mask >>= width;
+                position += width;
+            }
+        }
+        return position;
     }
 
     /// <summary>
@@ -812,6 +870,11 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         private ulong[] byslot = [];
         private ulong[] byvalue = [];
         private int[] candidates = [];
+
+        /// <summary>Buckets by count of the narrow pass: index 1 to 64, all empty between samples.</summary>
+        public readonly ulong[] ByCount = new ulong[65];
+
+        public readonly ulong[] BySize = new ulong[65];
 
         public ulong[] BySlot(int n) => byslot.Length >= n ? byslot : byslot = new ulong[n];
 
