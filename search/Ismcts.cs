@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace ismcts;
 
@@ -109,8 +110,9 @@ public sealed class Ismcts
         bool useHeuristics = root.UseMoveHeuristics();
         double c = root.GetExplorationFactor();
         var rootNode = new Node(null, null, -1);
-        var legal = new HashSet<string>(StringComparer.Ordinal);
+        var marks = new MoveMarks();
         var untried = new List<Move>();
+        var weights = new List<double>();
 
         for (int i = 0; ; i++)
         {
@@ -129,8 +131,8 @@ public sealed class Ismcts
             long iterationStart = Stopwatch.GetTimestamp();
             double t = CurrentTime;
             State state = Determinize(i, t, root, settings);
-            Node leaf = SelectAndExpand(rootNode, state, c, legal, untried);
-            Simulate(state, useHeuristics);
+            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried);
+            Simulate(state, useHeuristics, weights);
             Backpropogate(leaf, state.Reward);
             if (sleepFactor > 0)
             {
@@ -202,7 +204,7 @@ public sealed class Ismcts
         return state;
     }
 
-    private static Node SelectAndExpand(Node node, State state, double c, HashSet<string> legal, List<Move> untried)
+    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried)
     {
         while (true)
         {
@@ -211,29 +213,40 @@ public sealed class Ismcts
             {
                 return node;
             }
-            legal.Clear();
+            marks.Begin();
             untried.Clear();
             foreach (Move move in moves)
             {
-                if (legal.Add(move.MoveID))
+                // The first of several moves with one identifier stands for them all.
+                if (marks.MarkLegal(move.Key))
                 {
                     untried.Add(move);
                 }
             }
+            int tried = 0;
             foreach (Node child in node.children)
             {
-                string id = child.lastMove!.MoveID;
-                for (int k = 0; k < untried.Count; k++)
+                if (marks.MarkTried(child.key))
                 {
-                    if (string.Equals(untried[k].MoveID, id, StringComparison.Ordinal))
-                    {
-                        untried.RemoveAt(k);
-                        break;
-                    }
+                    tried++;
                 }
             }
-            if (untried.Count > 0)
+            if (tried < untried.Count)
             {
+                if (tried > 0)
+                {
+                    // Keep the untried moves in the position's order: the draw picks by place.
+                    int kept = 0;
+                    for (int k = 0; k < untried.Count; k++)
+                    {
+                        Move move = untried[k];
+                        if (!marks.IsTried(move.Key))
+                        {
+                            untried[kept++] = move;
+                        }
+                    }
+                    untried.RemoveRange(kept, untried.Count - kept);
+                }
                 return Expand(node, state, untried[SharedRandom.NextInt(untried.Count)]);
             }
 
@@ -241,7 +254,7 @@ public sealed class Ismcts
             double bestScore = 0;
             foreach (Node child in node.children)
             {
-                if (!legal.Contains(child.lastMove!.MoveID))
+                if (!marks.IsLegal(child.key))
                 {
                     continue;
                 }
@@ -269,9 +282,9 @@ public sealed class Ismcts
     }
 
     internal static double GetUCTScore(Node node, double c) =>
-        node.totalReward / node.visits + Math.Sqrt(Math.Log(node.considerations) / node.visits) * c;
+        node.totalReward / node.visits + Math.Sqrt(Logarithms.Of(node.considerations) / node.visits) * c;
 
-    private static void Simulate(State state, bool useMoveHeuristics)
+    private static void Simulate(State state, bool useMoveHeuristics, List<double> weights)
     {
         while (true)
         {
@@ -285,10 +298,17 @@ public sealed class Ismcts
                 state.Move(moves[SharedRandom.NextInt(moves.Length)]);
                 continue;
             }
-            Move? chosen = WeightedPick(moves, SharedRandom.NextDouble());
+            // A move's weight never changes, so one reading serves every draw of this step.
+            weights.Clear();
+            foreach (Move move in moves)
+            {
+                weights.Add(move.Heuristic);
+            }
+            ReadOnlySpan<double> weighed = CollectionsMarshal.AsSpan(weights);
+            Move? chosen = WeightedPick(moves, weighed, SharedRandom.NextDouble());
             while (chosen is null)
             {
-                chosen = WeightedPick(moves, SharedRandom.NextDouble());
+                chosen = WeightedPick(moves, weighed, SharedRandom.NextDouble());
             }
             state.Move(chosen);
         }
@@ -296,18 +316,28 @@ public sealed class Ismcts
 
     internal static Move? WeightedPick(Move[] moves, double draw)
     {
-        double sum = 0;
-        foreach (Move move in moves)
+        var weights = new double[moves.Length];
+        for (int i = 0; i < moves.Length; i++)
         {
-            sum += move.Heuristic;
+            weights[i] = moves[i].Heuristic;
+        }
+        return WeightedPick(moves, weights, draw);
+    }
+
+    private static Move? WeightedPick(Move[] moves, ReadOnlySpan<double> weights, double draw)
+    {
+        double sum = 0;
+        foreach (double weight in weights)
+        {
+            sum += weight;
         }
         double r = sum * draw;
-        foreach (Move move in moves)
+        for (int i = 0; i < moves.Length; i++)
         {
-            double weight = move.Heuristic;
+            double weight = weights[i];
             if (r <= weight)
             {
-                return move;
+                return moves[i];
             }
             r -= weight;
         }

@@ -8,6 +8,9 @@ internal sealed class Node(Node? parent, Move? lastMove, int lastMovePlayer)
     public readonly Node? parent = parent;
     public readonly List<Node> children = [];
     public readonly Move? lastMove = lastMove;
+
+    /// <summary>The move's identifier number, -1 at the root.</summary>
+    public readonly int key = lastMove?.Key ?? -1;
     public readonly int lastMovePlayer = lastMovePlayer;
     public double totalReward;
     public int visits;
