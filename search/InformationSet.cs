@@ -490,6 +490,11 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             Join(ref bySize, ref sizes, BitOperations.PopCount(Unsafe.Add(ref byslot, s)), 1UL << s);
         }
 
+        // A placement only closes things, so what an open place may still hold is its starting
+        // basket less the closed values, and the places an open value may still go to are its
+        // starting holders less the closed places: the masks themselves never change.
+        ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
+        ulong openSlots = places >= 64 ? ulong.MaxValue : (1UL << places) - 1;
         bool complete = true;
         for (int step = 0; step < places; step++)
         {
@@ -504,39 +509,27 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 
             // Every place that may hold an open value is open and holds at least that value, so
             // some bucket meets the holders.
-            ulong holding = Unsafe.Add(ref byvalue, v);
+            ulong holding = Unsafe.Add(ref byvalue, v) & openSlots;
             ulong tiedSlots = 0;
+            int smallest = 0;
             for (ulong present = sizes; tiedSlots == 0; present &= present - 1)
             {
-                tiedSlots = Unsafe.Add(ref bySize, BitOperations.TrailingZeroCount(present) + 1) & holding;
+                smallest = BitOperations.TrailingZeroCount(present) + 1;
+                tiedSlots = Unsafe.Add(ref bySize, smallest) & holding;
             }
             int slot = NthBit(tiedSlots, SharedRandom.NextInt(BitOperations.PopCount(tiedSlots)));
 
             ulong valueBit = 1UL << v;
             ulong slotBit = 1UL << slot;
+            ulong held = Unsafe.Add(ref byslot, slot) & openValues;
             Leave(ref byCount, ref counts, lowest, valueBit);
-            for (ulong bits = holding & ~slotBit; bits != 0; bits &= bits - 1)
-            {
-                int other = BitOperations.TrailingZeroCount(bits);
-                ref ulong basket = ref Unsafe.Add(ref byslot, other);
-                int size = BitOperations.PopCount(basket);
-                basket &= ~valueBit;
-                Leave(ref bySize, ref sizes, size, 1UL << other);
-                Join(ref bySize, ref sizes, size - 1, 1UL << other);
-            }
-            Unsafe.Add(ref byvalue, v) = slotBit;
-            ulong held = Unsafe.Add(ref byslot, slot);
-            for (ulong bits = held & ~valueBit; bits != 0; bits &= bits - 1)
-            {
-                int other = BitOperations.TrailingZeroCount(bits);
-                ref ulong holders = ref Unsafe.Add(ref byvalue, other);
-                int count = BitOperations.PopCount(holders);
-                holders &= ~slotBit;
-                Leave(ref byCount, ref counts, count, 1UL << other);
-                Join(ref byCount, ref counts, count - 1, 1UL << other);
-            }
-            Leave(ref bySize, ref sizes, BitOperations.PopCount(held), slotBit);
-            Unsafe.Add(ref byslot, slot) = valueBit;
+            Leave(ref bySize, ref sizes, smallest, slotBit);
+            openValues &= ~valueBit;
+            openSlots &= ~slotBit;
+            // The other places that could hold the value lose one possibility, and the other
+            // values the place could hold lose one place: each bucket moves down as a whole.
+            StepDown(ref bySize, ref sizes, holding & ~slotBit);
+            StepDown(ref byCount, ref counts, held & ~valueBit);
             if (slot < slots)
             {
                 result[slot] = options[v];
@@ -564,6 +557,36 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         }
         Unsafe.Add(ref buckets, bucket) |= member;
         present |= 1UL << (bucket - 1);
+    }
+
+    /// <summary>Moves the given members of every bucket one bucket down; those of bucket 1 drop out.</summary>
+    private static void StepDown(ref ulong buckets, ref ulong present, ulong members)
+    {
+        if (members == 0)
+        {
+            return;
+        }
+        // Upwards, so that members moved into a lower bucket are not moved again.
+        for (ulong bits = present; bits != 0; bits &= bits - 1)
+        {
+            int bucket = BitOperations.TrailingZeroCount(bits) + 1;
+            ref ulong from = ref Unsafe.Add(ref buckets, bucket);
+            ulong moved = from & members;
+            if (moved == 0)
+            {
+                continue;
+            }
+            from &= ~moved;
+            if (from == 0)
+            {
+                present &= ~(1UL << (bucket - 1));
+            }
+            if (bucket > 1)
+            {
+                Unsafe.Add(ref buckets, bucket - 1) |= moved;
+                present |= 1UL << (bucket - 2);
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
