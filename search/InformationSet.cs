@@ -495,6 +495,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         // starting holders less the closed places: the masks themselves never change.
         ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
         ulong openSlots = places >= 64 ? ulong.MaxValue : (1UL << places) - 1;
+        SeededRandom random = SharedRandom.Current;
         bool complete = true;
         for (int step = 0; step < places; step++)
         {
@@ -505,7 +506,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int lowest = BitOperations.TrailingZeroCount(counts) + 1;
             ulong tiedValues = Unsafe.Add(ref byCount, lowest);
-            int v = NthBit(tiedValues, SharedRandom.NextInt(BitOperations.PopCount(tiedValues)));
+            int v = NthBit(tiedValues, random.NextInt(BitOperations.PopCount(tiedValues)));
 
             // Every place that may hold an open value is open and holds at least that value, so
             // some bucket meets the holders.
@@ -517,7 +518,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                 smallest = BitOperations.TrailingZeroCount(present) + 1;
                 tiedSlots = Unsafe.Add(ref bySize, smallest) & holding;
             }
-            int slot = NthBit(tiedSlots, SharedRandom.NextInt(BitOperations.PopCount(tiedSlots)));
+            int slot = NthBit(tiedSlots, random.NextInt(BitOperations.PopCount(tiedSlots)));
 
             ulong valueBit = 1UL << v;
             ulong slotBit = 1UL << slot;

@@ -131,8 +131,10 @@ public sealed class Ismcts
             long iterationStart = Stopwatch.GetTimestamp();
             double t = CurrentTime;
             State state = Determinize(i, t, root, settings);
-            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried);
-            Simulate(state, useHeuristics, weights);
+            // The thread's own generator, read again each iteration: the game's sampling draws from it too.
+            SeededRandom random = SharedRandom.Current;
+            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried, random);
+            Simulate(state, useHeuristics, weights, random);
             Backpropogate(leaf, state.Reward);
             if (sleepFactor > 0)
             {
@@ -204,7 +206,7 @@ public sealed class Ismcts
         return state;
     }
 
-    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried)
+    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried, SeededRandom random)
     {
         while (true)
         {
@@ -247,7 +249,7 @@ public sealed class Ismcts
                     }
                     untried.RemoveRange(kept, untried.Count - kept);
                 }
-                return Expand(node, state, untried[SharedRandom.NextInt(untried.Count)]);
+                return Expand(node, state, untried[random.NextInt(untried.Count)]);
             }
 
             Node? best = null;
@@ -284,7 +286,7 @@ public sealed class Ismcts
     internal static double GetUCTScore(Node node, double c) =>
         node.totalReward / node.visits + Math.Sqrt(Logarithms.Of(node.considerations) / node.visits) * c;
 
-    private static void Simulate(State state, bool useMoveHeuristics, List<double> weights)
+    private static void Simulate(State state, bool useMoveHeuristics, List<double> weights, SeededRandom random)
     {
         while (true)
         {
@@ -295,7 +297,7 @@ public sealed class Ismcts
             }
             if (!useMoveHeuristics)
             {
-                state.Move(moves[SharedRandom.NextInt(moves.Length)]);
+                state.Move(moves[random.NextInt(moves.Length)]);
                 continue;
             }
             // A move's weight never changes, so one reading serves every draw of this step.
@@ -305,10 +307,10 @@ public sealed class Ismcts
                 weights.Add(move.Heuristic);
             }
             ReadOnlySpan<double> weighed = CollectionsMarshal.AsSpan(weights);
-            Move? chosen = WeightedPick(moves, weighed, SharedRandom.NextDouble());
+            Move? chosen = WeightedPick(moves, weighed, random.NextDouble());
             while (chosen is null)
             {
-                chosen = WeightedPick(moves, weighed, SharedRandom.NextDouble());
+                chosen = WeightedPick(moves, weighed, random.NextDouble());
             }
             state.Move(chosen);
         }

@@ -14,6 +14,9 @@ public static class SharedRandom
 
     private static SeededRandom Local => local ??= Create();
 
+    /// <summary>The calling thread's generator itself, for loops that draw often: one thread-local read instead of one a draw.</summary>
+    internal static SeededRandom Current => Local;
+
     /// <summary>A fresh generator seeded from the clock and a process-wide counter.</summary>
     public static SeededRandom Create()
     {
