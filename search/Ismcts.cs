@@ -45,7 +45,19 @@ public sealed class Ismcts
     /// <summary>The ranked moves with the visits of their root children, which pin the search's behaviour in tests.</summary>
     internal (string MoveID, int Visits)[]? SearchVisits(State initialState, IIsmctsSettings settings) =>
         Guarded<(string MoveID, int Visits)[]>(initialState, settings, CancellationToken.None, (rootNode, root) =>
-            [.. Rank(rootNode, root).Select(move => (move.MoveID, rootNode.children.First(child => child.lastMove == move).visits))]);
+            [.. Rank(rootNode, root).Select(move => (move.MoveID, FindChild(rootNode, move).visits))]);
+
+    private static Node FindChild(Node parent, Move move)
+    {
+        foreach (Node child in parent.Children)
+        {
+            if (child.lastMove == move)
+            {
+                return child;
+            }
+        }
+        throw new InvalidOperationException($"No child for {move.MoveID}.");
+    }
 
     private TResult? Guarded<TResult>(State initialState, IIsmctsSettings settings, CancellationToken cancel, Func<Node, State, TResult> finish)
         where TResult : class
@@ -158,7 +170,7 @@ public sealed class Ismcts
 
     private static Move[] Rank(Node rootNode, State root)
     {
-        List<Node> ranked = StableSort.OrderByDescending(rootNode.children, n => n.visits);
+        List<Node> ranked = StableSort.OrderByDescending(rootNode.Children.ToArray(), n => n.visits);
         Move[] legalMoves = root.Moves;
         var result = new List<Move>(ranked.Count);
         foreach (Node child in ranked)
@@ -226,7 +238,7 @@ public sealed class Ismcts
                 }
             }
             int tried = 0;
-            foreach (Node child in node.children)
+            foreach (Node child in node.Children)
             {
                 if (marks.MarkTried(child.key))
                 {
@@ -254,7 +266,7 @@ public sealed class Ismcts
 
             Node? best = null;
             double bestScore = 0;
-            foreach (Node child in node.children)
+            foreach (Node child in node.Children)
             {
                 if (!marks.IsLegal(child.key))
                 {

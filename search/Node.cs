@@ -6,7 +6,8 @@ namespace ismcts;
 internal sealed class Node(Node? parent, Move? lastMove, int lastMovePlayer)
 {
     public readonly Node? parent = parent;
-    public readonly List<Node> children = [];
+    private Node[]? children;
+    private int childCount;
     public readonly Move? lastMove = lastMove;
 
     /// <summary>The move's identifier number, -1 at the root.</summary>
@@ -16,10 +17,17 @@ internal sealed class Node(Node? parent, Move? lastMove, int lastMovePlayer)
     public int visits;
     public int considerations;
 
+    /// <summary>The children in the order they were added; a leaf owns no list at all.</summary>
+    public ReadOnlySpan<Node> Children => new(children, 0, childCount);
+
     public Node AddChild(Move move, int player)
     {
         var child = new Node(this, move, player);
-        children.Add(child);
+        if (children is null || childCount == children.Length)
+        {
+            Array.Resize(ref children, children is null ? 4 : children.Length * 2);
+        }
+        children[childCount++] = child;
         return child;
     }
 
@@ -28,7 +36,7 @@ internal sealed class Node(Node? parent, Move? lastMove, int lastMovePlayer)
         "Player {0}: {1} - {2} children. {3}/{4} ({5:N2} pts)",
         lastMovePlayer,
         lastMove?.MoveID ?? "",
-        children.Count,
+        childCount,
         visits,
         considerations,
         totalReward / visits);
