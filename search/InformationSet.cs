@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace ismcts;
 
@@ -16,9 +17,6 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 {
     /// <summary>Depth-first steps the exhaustive layout may take before a random matching is drawn instead.</summary>
     internal const int ExhaustiveStepLimit = 100_000;
-
-    [ThreadStatic]
-    private static Scratch? scratch;
 
     private readonly T[] options;
     private readonly Dictionary<T, int> index;
@@ -316,7 +314,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     /// </summary>
     private bool TryGreedy(T[] result)
     {
-        Scratch buffers = scratch ??= new Scratch();
+        SampleScratch buffers = SampleScratch.Current;
         if (valueWords == 1 && slotWords == 1)
         {
             return TryGreedyNarrow(result, buffers);
@@ -453,7 +451,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     /// 0) are in no bucket. A bucket's mask lists its members in index order, the order of the
     /// plain scan, so the draws pick the same value and place.
     /// </summary>
-    private bool TryGreedyNarrow(T[] result, Scratch buffers)
+    private bool TryGreedyNarrow(T[] result, SampleScratch buffers)
     {
         int n = options.Length;
         int places = Math.Max(n, slots);
@@ -605,8 +603,17 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         }
     }
 
-    /// <summary>The position of the k-th set bit (from 0, lowest first), by halving the word six times.</summary>
+    /// <summary>The position of the k-th set bit (from 0, lowest first): one bit deposit where the processor has it, else by halving the word six times.</summary>
     internal static int NthBit(ulong mask, int k)
+    {
+        if (Bmi2.X64.IsSupported)
+        {
+            return BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1UL << k, mask));
+        }
+        return NthBitByHalving(mask, k);
+    }
+
+    internal static int NthBitByHalving(ulong mask, int k)
     {
         int position = 0;
         for (int width = 32; width > 0; width >>= 1)
@@ -641,7 +648,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     }
 
     /// <summary>The same pass with two-word masks (up to 128 options and slots: the tarot deck).</summary>
-    private bool TryGreedyWide(T[] result, Scratch buffers)
+    private bool TryGreedyWide(T[] result, SampleScratch buffers)
     {
         int n = options.Length;
         int places = Math.Max(n, slots);
@@ -887,23 +894,5 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         }
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-    }
-
-    private sealed class Scratch
-    {
-        private ulong[] byslot = [];
-        private ulong[] byvalue = [];
-        private int[] candidates = [];
-
-        /// <summary>Buckets by count of the narrow pass: index 1 to 64, all empty between samples.</summary>
-        public readonly ulong[] ByCount = new ulong[65];
-
-        public readonly ulong[] BySize = new ulong[65];
-
-        public ulong[] BySlot(int n) => byslot.Length >= n ? byslot : byslot = new ulong[n];
-
-        public ulong[] ByValue(int n) => byvalue.Length >= n ? byvalue : byvalue = new ulong[n];
-
-        public int[] Candidates(int n) => candidates.Length >= n ? candidates : candidates = new int[n];
     }
 }

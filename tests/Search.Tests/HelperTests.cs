@@ -125,5 +125,6 @@ public class BitTests
     public void The_kth_set_bit_is_found(ulong mask, int k, int expected)
     {
         Assert.Equal(expected, InformationSet<int>.NthBit(mask, k));
+        Assert.Equal(expected, InformationSet<int>.NthBitByHalving(mask, k));
     }
 }
