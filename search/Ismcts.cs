@@ -140,8 +140,8 @@ public sealed class Ismcts
             {
                 break;
             }
-            long iterationStart = Stopwatch.GetTimestamp();
-            double t = CurrentTime;
+            long iterationStart = sleepFactor > 0 ? Stopwatch.GetTimestamp() : 0;
+            double t = PerspectiveNeedsTime(i, settings) ? CurrentTime : 0;
             State state = Determinize(i, t, root, settings);
             // The thread's own generator, read again each iteration: the game's sampling draws from it too.
             SeededRandom random = SharedRandom.Current;
@@ -209,6 +209,16 @@ public sealed class Ismcts
             }
         }
         return currentPlayer;
+    }
+
+    /// <summary>
+    /// Whether the schedule above can depend on the time in this iteration; when it cannot, any
+    /// time gives the same perspective and the clock is not read.
+    /// </summary>
+    private static bool PerspectiveNeedsTime(int i, IIsmctsSettings settings)
+    {
+        double fraction = settings.SelfDetermineFraction;
+        return settings.MinSeconds * fraction > 0 || (i > settings.MinIterations && fraction > 0);
     }
 
     private static State Determinize(int i, double time, State initialState, IIsmctsSettings settings)
