@@ -347,17 +347,22 @@ public class UndealtSamplingTests
         return r;
     }
 
-    [Fact]
-    public void Cards_of_a_void_suit_are_dealt_as_often_as_the_consistent_layouts_say()
+    [Theory]
+    // Extra options that no slot may hold are always left out, so the 52 cards keep the same
+    // fair figures while the masks grow to two words and beyond.
+    [InlineData(0, 20_000)]
+    [InlineData(48, 5_000)]
+    [InlineData(100, 2_000)]
+    public void Cards_of_a_void_suit_are_dealt_as_often_as_the_consistent_layouts_say(int extra, int samples)
     {
         // Three hands of seven from 52 cards; the first hand holds none of the thirteen cards 1..13.
         const int hand = 7;
         const int slots = 3 * hand;
-        int[] options = Enumerable.Range(1, 52).ToArray();
+        int[] options = Enumerable.Range(1, 52 + extra).ToArray();
         var set = new InformationSet<int>(slots, options);
-        for (int s = 0; s < hand; s++)
+        for (int s = 0; s < slots; s++)
         {
-            for (int v = 1; v <= 13; v++)
+            foreach (int v in options.Where(v => v > 52 || (s < hand && v <= 13)))
             {
                 set.Exclude(s, v);
             }
@@ -374,7 +379,6 @@ public class UndealtSamplingTests
         double total = weight.Sum();
         Assert.Equal(4.0444, Enumerable.Range(0, 14).Sum(j => j * weight[j]) / total, 3);
 
-        const int samples = 20_000;
         var seen = new int[14];
         SharedRandom.Seed(7);
         for (int k = 0; k < samples; k++)
