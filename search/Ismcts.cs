@@ -121,7 +121,8 @@ public sealed class Ismcts
         double debt = 0;
         bool useHeuristics = root.UseMoveHeuristics();
         double c = root.GetExplorationFactor();
-        var rootNode = new Node(null, null, -1);
+        NodePool pool = NodePool.ForNewSearch();
+        Node rootNode = pool.Take(null, null, -1);
         var marks = new MoveMarks();
         var untried = new List<Move>();
         var weights = new List<double>();
@@ -145,7 +146,7 @@ public sealed class Ismcts
             State state = Determinize(i, t, root, settings);
             // The thread's own generator, read again each iteration: the game's sampling draws from it too.
             SeededRandom random = SharedRandom.Current;
-            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried, random);
+            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried, random, pool);
             Simulate(state, useHeuristics, weights, random);
             Backpropogate(leaf, state.Reward);
             if (sleepFactor > 0)
@@ -228,7 +229,7 @@ public sealed class Ismcts
         return state;
     }
 
-    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried, SeededRandom random)
+    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried, SeededRandom random, NodePool pool)
     {
         while (true)
         {
@@ -271,7 +272,7 @@ public sealed class Ismcts
                     }
                     untried.RemoveRange(kept, untried.Count - kept);
                 }
-                return Expand(node, state, untried[random.NextInt(untried.Count)]);
+                return Expand(node, state, untried[random.NextInt(untried.Count)], pool);
             }
 
             Node? best = null;
@@ -297,10 +298,10 @@ public sealed class Ismcts
         }
     }
 
-    private static Node Expand(Node node, State state, Move move)
+    private static Node Expand(Node node, State state, Move move, NodePool pool)
     {
         int player = state.CurrentPlayer;
-        Node child = node.AddChild(move, player);
+        Node child = node.AddChild(move, player, pool);
         state.Move(move);
         return child;
     }
