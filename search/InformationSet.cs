@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace ismcts;
 
@@ -16,9 +17,6 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 {
     /// <summary>Depth-first steps the exhaustive layout may take before a random matching is drawn instead.</summary>
     internal const int ExhaustiveStepLimit = 100_000;
-
-    [ThreadStatic]
-    private static Scratch? scratch;
 
     private readonly T[] options;
     private readonly Dictionary<T, int> index;
@@ -130,18 +128,19 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
 
     public IEnumerable<T> GetPossibilities(int slot) => new BasketView(this, slot);
 
+    /// <summary>Records that the slot holds the value; a value that is not an option is refused, as no layout could hold it.</summary>
     public void Observe(int slot, T value)
     {
         if (!index.TryGetValue(value, out int k))
         {
-            return;
+            throw new ArgumentException($"{value} is not one of the {options.Length} values this set distributes, so no slot can hold it.", nameof(value));
         }
         EnsureOwned();
-        ObserveIn(baskets, holders, slot, k);
+        ObserveIn(baskets, holders, slot, k, slotWords);
     }
 
     /// <summary>The slot holds value k: no other slot may, and the slot may hold nothing else.</summary>
-    private void ObserveIn(ulong[] byslot, ulong[] byvalue, int slot, int k)
+    private void ObserveIn(ulong[] byslot, ulong[] byvalue, int slot, int k, int slotWords)
     {
         int kBase = k * slotWords;
         for (int w = 0; w < slotWords; w++)
@@ -315,7 +314,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
     /// </summary>
     private bool TryGreedy(T[] result)
     {
-        Scratch buffers = scratch ??= new Scratch();
+        SampleScratch buffers = SampleScratch.Current;
         if (valueWords == 1 && slotWords == 1)
         {
             return TryGreedyNarrow(result, buffers);
@@ -325,15 +324,27 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             return TryGreedyWide(result, buffers);
         }
         int n = options.Length;
-        ulong[] byslot = buffers.BySlot(baskets.Length);
-        ulong[] byvalue = buffers.ByValue(holders.Length);
-        int[] candidates = buffers.Candidates(Math.Max(n, slots));
+        int places = Math.Max(n, slots);
+        int placeWords = (places + 63) / 64;
+        ulong[] byslot = buffers.BySlot(places * valueWords);
+        ulong[] byvalue = buffers.ByValue(n * placeWords);
+        int[] candidates = buffers.Candidates(places);
         Array.Copy(baskets, byslot, baskets.Length);
-        Array.Copy(holders, byvalue, holders.Length);
+        Array.Clear(byvalue, 0, n * placeWords);
+        for (int k = 0; k < n; k++)
+        {
+            Array.Copy(holders, k * slotWords, byvalue, k * placeWords, slotWords);
+        }
         Span<ulong> openValues = stackalloc ulong[valueWords];
         FillWords(openValues, n);
+        if (places > slots)
+        {
+            Span<ulong> undealt = stackalloc ulong[valueWords];
+            UndealtValues(openValues, undealt);
+            AddUndealtPlaces(byslot, byvalue, valueWords, placeWords, undealt, places);
+        }
 
-        for (int step = 0; step < slots; step++)
+        for (int step = 0; step < places; step++)
         {
             int found = 0;
             int lowest = int.MaxValue;
@@ -342,7 +353,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                 for (ulong bits = openValues[w]; bits != 0; bits &= bits - 1)
                 {
                     int k = w * 64 + BitOperations.TrailingZeroCount(bits);
-                    int c = Count(byvalue, k * slotWords, slotWords);
+                    int c = Count(byvalue, k * placeWords, placeWords);
                     if (c == 0 || c > lowest)
                     {
                         continue;
@@ -361,10 +372,10 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int v = candidates[SharedRandom.NextInt(found)];
 
-            int places = 0;
+            int tied = 0;
             int smallest = int.MaxValue;
-            int vBase = v * slotWords;
-            for (int w = 0; w < slotWords; w++)
+            int vBase = v * placeWords;
+            for (int w = 0; w < placeWords; w++)
             {
                 for (ulong bits = byvalue[vBase + w]; bits != 0; bits &= bits - 1)
                 {
@@ -377,106 +388,273 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                     if (size < smallest)
                     {
                         smallest = size;
-                        places = 0;
+                        tied = 0;
                     }
-                    candidates[places++] = s;
+                    candidates[tied++] = s;
                 }
             }
-            int slot = candidates[SharedRandom.NextInt(places)];
-            ObserveIn(byslot, byvalue, slot, v);
+            int slot = candidates[SharedRandom.NextInt(tied)];
+            ObserveIn(byslot, byvalue, slot, v, placeWords);
             openValues[v >> 6] &= ~(1UL << (v & 63));
-            result[slot] = options[v];
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
         }
         return true;
     }
 
     /// <summary>
-    /// The same pass for the usual case of at most 64 options and 64 slots, where every mask is
-    /// one word: this is what every search iteration of a 52-card game runs.
+    /// The values an undealt place may hold: every open value except one that is already the only
+    /// possibility of a slot, which is certainly dealt.
     /// </summary>
-    private bool TryGreedyNarrow(T[] result, Scratch buffers)
+    private void UndealtValues(ReadOnlySpan<ulong> openValues, Span<ulong> undealt)
+    {
+        openValues.CopyTo(undealt);
+        for (int s = 0; s < slots; s++)
+        {
+            int only = OnlyValue(s);
+            if (only >= 0)
+            {
+                undealt[only >> 6] &= ~(1UL << (only & 63));
+            }
+        }
+    }
+
+    /// <summary>Places slots to places - 1, the cards left out of the deal, each able to hold any undealt value.</summary>
+    private void AddUndealtPlaces(ulong[] byslot, ulong[] byvalue, int valueStride, int slotStride, ReadOnlySpan<ulong> undealt, int places)
+    {
+        for (int s = slots; s < places; s++)
+        {
+            undealt.CopyTo(byslot.AsSpan(s * valueStride, undealt.Length));
+        }
+        for (int w = 0; w < undealt.Length; w++)
+        {
+            for (ulong bits = undealt[w]; bits != 0; bits &= bits - 1)
+            {
+                int k = w * 64 + BitOperations.TrailingZeroCount(bits);
+                for (int s = slots; s < places; s++)
+                {
+                    Set(byvalue, k * slotStride, s);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The same pass for the usual case of at most 64 options and 64 slots, where every mask is
+    /// one word: this is what every search iteration of a 52-card game runs. Rather than counting
+    /// again at every step, it keeps the open values in buckets by how many places may hold them
+    /// and the open places in buckets by how many values they may hold; a placement moves only
+    /// the values and places it touches one bucket down. Bucket c is at index c, and bit c - 1 of
+    /// a present mask tells that it holds something; empty places and unplaceable values (count
+    /// 0) are in no bucket. A bucket's mask lists its members in index order, the order of the
+    /// plain scan, so the draws pick the same value and place.
+    /// </summary>
+    private bool TryGreedyNarrow(T[] result, SampleScratch buffers)
     {
         int n = options.Length;
-        ulong[] bySlotArray = buffers.BySlot(slots);
+        int places = Math.Max(n, slots);
+        ulong[] bySlotArray = buffers.BySlot(places);
         ulong[] byValueArray = buffers.ByValue(n);
-        int[] candidateArray = buffers.Candidates(Math.Max(n, slots));
         Array.Copy(baskets, bySlotArray, slots);
         Array.Copy(holders, byValueArray, n);
         ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
         ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
-        ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
-        ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
-
-        for (int step = 0; step < slots; step++)
+        if (places > slots)
         {
-            int found = 0;
-            int lowest = int.MaxValue;
-            for (ulong bits = openValues; bits != 0; bits &= bits - 1)
+            ulong undealt = UndealtValues(n >= 64 ? ulong.MaxValue : (1UL << n) - 1);
+            ulong undealtSlots = (places >= 64 ? ulong.MaxValue : (1UL << places) - 1) & ~((1UL << slots) - 1);
+            for (int s = slots; s < places; s++)
             {
-                int k = BitOperations.TrailingZeroCount(bits);
-                int c = BitOperations.PopCount(Unsafe.Add(ref byvalue, k));
-                if (c == 0 || c > lowest)
-                {
-                    continue;
-                }
-                if (c < lowest)
-                {
-                    lowest = c;
-                    found = 0;
-                }
-                Unsafe.Add(ref candidates, found++) = k;
+                Unsafe.Add(ref byslot, s) = undealt;
             }
-            if (found == 0)
+            for (ulong bits = undealt; bits != 0; bits &= bits - 1)
             {
-                return false;
+                Unsafe.Add(ref byvalue, BitOperations.TrailingZeroCount(bits)) |= undealtSlots;
             }
-            int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
+        }
 
-            int places = 0;
-            int smallest = int.MaxValue;
-            ulong holding = Unsafe.Add(ref byvalue, v);
-            for (ulong bits = holding; bits != 0; bits &= bits - 1)
+        ref ulong byCount = ref MemoryMarshal.GetArrayDataReference(buffers.ByCount);
+        ref ulong bySize = ref MemoryMarshal.GetArrayDataReference(buffers.BySize);
+        ulong counts = 0;
+        ulong sizes = 0;
+        for (int k = 0; k < n; k++)
+        {
+            Join(ref byCount, ref counts, BitOperations.PopCount(Unsafe.Add(ref byvalue, k)), 1UL << k);
+        }
+        for (int s = 0; s < places; s++)
+        {
+            Join(ref bySize, ref sizes, BitOperations.PopCount(Unsafe.Add(ref byslot, s)), 1UL << s);
+        }
+
+        // A placement only closes things, so what an open place may still hold is its starting
+        // basket less the closed values, and the places an open value may still go to are its
+        // starting holders less the closed places: the masks themselves never change.
+        ulong openValues = n >= 64 ? ulong.MaxValue : (1UL << n) - 1;
+        ulong openSlots = places >= 64 ? ulong.MaxValue : (1UL << places) - 1;
+        SeededRandom random = SharedRandom.Current;
+        bool complete = true;
+        for (int step = 0; step < places; step++)
+        {
+            if (counts == 0)
             {
-                int s = BitOperations.TrailingZeroCount(bits);
-                int size = BitOperations.PopCount(Unsafe.Add(ref byslot, s));
-                if (size > smallest)
-                {
-                    continue;
-                }
-                if (size < smallest)
-                {
-                    smallest = size;
-                    places = 0;
-                }
-                Unsafe.Add(ref candidates, places++) = s;
+                complete = false;
+                break;
             }
-            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(places));
+            int lowest = BitOperations.TrailingZeroCount(counts) + 1;
+            ulong tiedValues = Unsafe.Add(ref byCount, lowest);
+            int v = NthBit(tiedValues, random.NextInt(BitOperations.PopCount(tiedValues)));
+
+            // Every place that may hold an open value is open and holds at least that value, so
+            // some bucket meets the holders.
+            ulong holding = Unsafe.Add(ref byvalue, v) & openSlots;
+            ulong tiedSlots = 0;
+            int smallest = 0;
+            for (ulong present = sizes; tiedSlots == 0; present &= present - 1)
+            {
+                smallest = BitOperations.TrailingZeroCount(present) + 1;
+                tiedSlots = Unsafe.Add(ref bySize, smallest) & holding;
+            }
+            int slot = NthBit(tiedSlots, random.NextInt(BitOperations.PopCount(tiedSlots)));
 
             ulong valueBit = 1UL << v;
             ulong slotBit = 1UL << slot;
-            for (ulong bits = holding & ~slotBit; bits != 0; bits &= bits - 1)
-            {
-                Unsafe.Add(ref byslot, BitOperations.TrailingZeroCount(bits)) &= ~valueBit;
-            }
-            Unsafe.Add(ref byvalue, v) = slotBit;
-            for (ulong bits = Unsafe.Add(ref byslot, slot) & ~valueBit; bits != 0; bits &= bits - 1)
-            {
-                Unsafe.Add(ref byvalue, BitOperations.TrailingZeroCount(bits)) &= ~slotBit;
-            }
-            Unsafe.Add(ref byslot, slot) = valueBit;
+            ulong held = Unsafe.Add(ref byslot, slot) & openValues;
+            Leave(ref byCount, ref counts, lowest, valueBit);
+            Leave(ref bySize, ref sizes, smallest, slotBit);
             openValues &= ~valueBit;
-            result[slot] = options[v];
+            openSlots &= ~slotBit;
+            // The other places that could hold the value lose one possibility, and the other
+            // values the place could hold lose one place: each bucket moves down as a whole.
+            StepDown(ref bySize, ref sizes, holding & ~slotBit);
+            StepDown(ref byCount, ref counts, held & ~valueBit);
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
         }
-        return true;
+
+        // The buckets start empty at the next sample.
+        for (ulong bits = counts; bits != 0; bits &= bits - 1)
+        {
+            Unsafe.Add(ref byCount, BitOperations.TrailingZeroCount(bits) + 1) = 0;
+        }
+        for (ulong bits = sizes; bits != 0; bits &= bits - 1)
+        {
+            Unsafe.Add(ref bySize, BitOperations.TrailingZeroCount(bits) + 1) = 0;
+        }
+        return complete;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Join(ref ulong buckets, ref ulong present, int bucket, ulong member)
+    {
+        if (bucket == 0)
+        {
+            return;
+        }
+        Unsafe.Add(ref buckets, bucket) |= member;
+        present |= 1UL << (bucket - 1);
+    }
+
+    /// <summary>Moves the given members of every bucket one bucket down; those of bucket 1 drop out.</summary>
+    private static void StepDown(ref ulong buckets, ref ulong present, ulong members)
+    {
+        if (members == 0)
+        {
+            return;
+        }
+        // Upwards, so that members moved into a lower bucket are not moved again.
+        for (ulong bits = present; bits != 0; bits &= bits - 1)
+        {
+            int bucket = BitOperations.TrailingZeroCount(bits) + 1;
+            ref ulong from = ref Unsafe.Add(ref buckets, bucket);
+            ulong moved = from & members;
+            if (moved == 0)
+            {
+                continue;
+            }
+            from &= ~moved;
+            if (from == 0)
+            {
+                present &= ~(1UL << (bucket - 1));
+            }
+            if (bucket > 1)
+            {
+                Unsafe.Add(ref buckets, bucket - 1) |= moved;
+                present |= 1UL << (bucket - 2);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Leave(ref ulong buckets, ref ulong present, int bucket, ulong member)
+    {
+        if (bucket == 0)
+        {
+            return;
+        }
+        ref ulong members = ref Unsafe.Add(ref buckets, bucket);
+        members &= ~member;
+        if (members == 0)
+        {
+            present &= ~(1UL << (bucket - 1));
+        }
+    }
+
+    /// <summary>The position of the k-th set bit (from 0, lowest first): one bit deposit where the processor has it, else by halving the word six times.</summary>
+    internal static int NthBit(ulong mask, int k)
+    {
+        if (Bmi2.X64.IsSupported)
+        {
+            return BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1UL << k, mask));
+        }
+        return NthBitByHalving(mask, k);
+    }
+
+    internal static int NthBitByHalving(ulong mask, int k)
+    {
+        int position = 0;
+        for (int width = 32; width > 0; width >>= 1)
+        {
+            int below = BitOperations.PopCount(mask & ((1UL << width) - 1));
+            if (k >= below)
+            {
+                k -= below;
+                mask >>= width;
+                position += width;
+            }
+        }
+        return position;
+    }
+
+    /// <summary>
+    /// The values an undealt place may hold: every open value except one that is already the only
+    /// possibility of a slot, which is certainly dealt.
+    /// </summary>
+    private ulong UndealtValues(ulong openValues)
+    {
+        ulong undealt = openValues;
+        for (int s = 0; s < slots; s++)
+        {
+            ulong held = baskets[s];
+            if (held != 0 && (held & (held - 1)) == 0)
+            {
+                undealt &= ~held;
+            }
+        }
+        return undealt;
     }
 
     /// <summary>The same pass with two-word masks (up to 128 options and slots: the tarot deck).</summary>
-    private bool TryGreedyWide(T[] result, Scratch buffers)
+    private bool TryGreedyWide(T[] result, SampleScratch buffers)
     {
         int n = options.Length;
-        ulong[] bySlotArray = buffers.BySlot(slots * 2);
+        int places = Math.Max(n, slots);
+        ulong[] bySlotArray = buffers.BySlot(places * 2);
         ulong[] byValueArray = buffers.ByValue(n * 2);
-        int[] candidateArray = buffers.Candidates(Math.Max(n, slots));
+        int[] candidateArray = buffers.Candidates(places);
         for (int s = 0; s < slots; s++)
         {
             bySlotArray[s * 2] = baskets[s * valueWords];
@@ -487,13 +665,19 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             byValueArray[k * 2] = holders[k * slotWords];
             byValueArray[k * 2 + 1] = slotWords == 2 ? holders[k * slotWords + 1] : 0;
         }
+        Span<ulong> openValues = stackalloc ulong[2];
+        FillWords(openValues, n);
+        if (places > slots)
+        {
+            Span<ulong> undealt = stackalloc ulong[2];
+            UndealtValues(openValues, undealt);
+            AddUndealtPlaces(bySlotArray, byValueArray, 2, 2, undealt, places);
+        }
         ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
         ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
         ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
-        Span<ulong> openValues = stackalloc ulong[2];
-        FillWords(openValues, n);
 
-        for (int step = 0; step < slots; step++)
+        for (int step = 0; step < places; step++)
         {
             int found = 0;
             int lowest = int.MaxValue;
@@ -521,7 +705,7 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
 
-            int places = 0;
+            int tied = 0;
             int smallest = int.MaxValue;
             for (int w = 0; w < 2; w++)
             {
@@ -536,12 +720,12 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                     if (size < smallest)
                     {
                         smallest = size;
-                        places = 0;
+                        tied = 0;
                     }
-                    Unsafe.Add(ref candidates, places++) = s;
+                    Unsafe.Add(ref candidates, tied++) = s;
                 }
             }
-            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(places));
+            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(tied));
 
             int valueWord = v >> 6;
             ulong valueBit = 1UL << (v & 63);
@@ -574,7 +758,10 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
                 Unsafe.Add(ref byslot, slot * 2 + w) = w == valueWord ? valueBit : 0;
             }
             openValues[valueWord] &= ~valueBit;
-            result[slot] = options[v];
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
         }
         return true;
     }
@@ -707,18 +894,5 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         }
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-    }
-
-    private sealed class Scratch
-    {
-        private ulong[] byslot = [];
-        private ulong[] byvalue = [];
-        private int[] candidates = [];
-
-        public ulong[] BySlot(int n) => byslot.Length >= n ? byslot : byslot = new ulong[n];
-
-        public ulong[] ByValue(int n) => byvalue.Length >= n ? byvalue : byvalue = new ulong[n];
-
-        public int[] Candidates(int n) => candidates.Length >= n ? candidates : candidates = new int[n];
     }
 }

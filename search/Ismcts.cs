@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace ismcts;
 
@@ -32,7 +33,34 @@ public sealed class Ismcts
     /// Runs one search on the calling thread and returns the legal moves of the position, most
     /// visited first; none when this engine is already searching.
     /// </summary>
-    public Move[]? Search(State initialState, IIsmctsSettings settings)
+    public Move[]? Search(State initialState, IIsmctsSettings settings) => Search(initialState, settings, CancellationToken.None);
+
+    /// <summary>
+    /// The same search, ended before its next iteration once the token is cancelled, however early:
+    /// a token cancelled before the call gives a search of no iteration.
+    /// </summary>
+    public Move[]? Search(State initialState, IIsmctsSettings settings, CancellationToken cancel) =>
+        Guarded(initialState, settings, cancel, Rank);
+
+    /// <summary>The ranked moves with the visits of their root children, which pin the search's behaviour in tests.</summary>
+    internal (string MoveID, int Visits)[]? SearchVisits(State initialState, IIsmctsSettings settings) =>
+        Guarded<(string MoveID, int Visits)[]>(initialState, settings, CancellationToken.None, (rootNode, root) =>
+            [.. Rank(rootNode, root).Select(move => (move.MoveID, FindChild(rootNode, move).visits))]);
+
+    private static Node FindChild(Node parent, Move move)
+    {
+        foreach (Node child in parent.Children)
+        {
+            if (child.lastMove == move)
+            {
+                return child;
+            }
+        }
+        throw new InvalidOperationException($"No child for {move.MoveID}.");
+    }
+
+    private TResult? Guarded<TResult>(State initialState, IIsmctsSettings settings, CancellationToken cancel, Func<Node, State, TResult> finish)
+        where TResult : class
     {
         lock (lockObject)
         {
@@ -42,7 +70,6 @@ public sealed class Ismcts
                 return null;
             }
             running = true;
-            stopped = false;
         }
         try
         {
@@ -50,8 +77,8 @@ public sealed class Ismcts
             startTime = Stopwatch.GetTimestamp();
             endTime = startTime;
             iterations = 0;
-            Node rootNode = Run(root, settings);
-            return Rank(rootNode, root);
+            Node rootNode = Run(root, settings, cancel);
+            return finish(rootNode, root);
         }
         finally
         {
@@ -60,12 +87,18 @@ public sealed class Ismcts
             lock (lockObject)
             {
                 running = false;
+                // This search has answered the stop, whenever it came; the next one starts afresh.
+                stopped = false;
                 Monitor.PulseAll(lockObject);
             }
         }
     }
 
-    /// <summary>Asks the running search to end after its current iteration, and optionally waits for it.</summary>
+    /// <summary>
+    /// Asks the running search to end after its current iteration, and optionally waits for it.
+    /// A stop that comes while no search runs is kept for the next one, which then ends at once:
+    /// a caller that stops a search it has just started can never lose the stop to the timing.
+    /// </summary>
     public void Stop(bool wait)
     {
         lock (lockObject)
@@ -82,15 +115,17 @@ public sealed class Ismcts
         }
     }
 
-    private Node Run(State root, IIsmctsSettings settings)
+    private Node Run(State root, IIsmctsSettings settings, CancellationToken cancel)
     {
         double sleepFactor = SleepFactor(settings.ThrottleLevel);
         double debt = 0;
         bool useHeuristics = root.UseMoveHeuristics();
         double c = root.GetExplorationFactor();
-        var rootNode = new Node(null, null, -1);
-        var legal = new HashSet<string>(StringComparer.Ordinal);
+        NodePool pool = NodePool.ForNewSearch();
+        Node rootNode = pool.Take(null, null, -1);
+        var marks = new MoveMarks();
         var untried = new List<Move>();
+        var weights = new List<double>();
 
         for (int i = 0; ; i++)
         {
@@ -102,15 +137,17 @@ public sealed class Ismcts
                     break;
                 }
             }
-            if (stopped)
+            if (stopped || cancel.IsCancellationRequested)
             {
                 break;
             }
-            long iterationStart = Stopwatch.GetTimestamp();
-            double t = CurrentTime;
+            long iterationStart = sleepFactor > 0 ? Stopwatch.GetTimestamp() : 0;
+            double t = PerspectiveNeedsTime(i, settings) ? CurrentTime : 0;
             State state = Determinize(i, t, root, settings);
-            Node leaf = SelectAndExpand(rootNode, state, c, legal, untried);
-            Simulate(state, useHeuristics);
+            // The thread's own generator, read again each iteration: the game's sampling draws from it too.
+            SeededRandom random = SharedRandom.Current;
+            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried, random, pool);
+            Simulate(state, useHeuristics, weights, random);
             Backpropogate(leaf, state.Reward);
             if (sleepFactor > 0)
             {
@@ -134,7 +171,7 @@ public sealed class Ismcts
 
     private static Move[] Rank(Node rootNode, State root)
     {
-        List<Node> ranked = StableSort.OrderByDescending(rootNode.children, n => n.visits);
+        List<Node> ranked = StableSort.OrderByDescending(rootNode.Children.ToArray(), n => n.visits);
         Move[] legalMoves = root.Moves;
         var result = new List<Move>(ranked.Count);
         foreach (Node child in ranked)
@@ -175,6 +212,16 @@ public sealed class Ismcts
         return currentPlayer;
     }
 
+    /// <summary>
+    /// Whether the schedule above can depend on the time in this iteration; when it cannot, any
+    /// time gives the same perspective and the clock is not read.
+    /// </summary>
+    private static bool PerspectiveNeedsTime(int i, IIsmctsSettings settings)
+    {
+        double fraction = settings.SelfDetermineFraction;
+        return settings.MinSeconds * fraction > 0 || (i > settings.MinIterations && fraction > 0);
+    }
+
     private static State Determinize(int i, double time, State initialState, IIsmctsSettings settings)
     {
         State state = initialState.Clone();
@@ -182,7 +229,7 @@ public sealed class Ismcts
         return state;
     }
 
-    private static Node SelectAndExpand(Node node, State state, double c, HashSet<string> legal, List<Move> untried)
+    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried, SeededRandom random, NodePool pool)
     {
         while (true)
         {
@@ -191,37 +238,48 @@ public sealed class Ismcts
             {
                 return node;
             }
-            legal.Clear();
+            marks.Begin();
             untried.Clear();
             foreach (Move move in moves)
             {
-                if (legal.Add(move.MoveID))
+                // The first of several moves with one identifier stands for them all.
+                if (marks.MarkLegal(move.Key))
                 {
                     untried.Add(move);
                 }
             }
-            foreach (Node child in node.children)
+            int tried = 0;
+            foreach (Node child in node.Children)
             {
-                string id = child.lastMove!.MoveID;
-                for (int k = 0; k < untried.Count; k++)
+                if (marks.MarkTried(child.key))
                 {
-                    if (string.Equals(untried[k].MoveID, id, StringComparison.Ordinal))
-                    {
-                        untried.RemoveAt(k);
-                        break;
-                    }
+                    tried++;
                 }
             }
-            if (untried.Count > 0)
+            if (tried < untried.Count)
             {
-                return Expand(node, state, untried[SharedRandom.NextInt(untried.Count)]);
+                if (tried > 0)
+                {
+                    // Keep the untried moves in the position's order: the draw picks by place.
+                    int kept = 0;
+                    for (int k = 0; k < untried.Count; k++)
+                    {
+                        Move move = untried[k];
+                        if (!marks.IsTried(move.Key))
+                        {
+                            untried[kept++] = move;
+                        }
+                    }
+                    untried.RemoveRange(kept, untried.Count - kept);
+                }
+                return Expand(node, state, untried[random.NextInt(untried.Count)], pool);
             }
 
             Node? best = null;
             double bestScore = 0;
-            foreach (Node child in node.children)
+            foreach (Node child in node.Children)
             {
-                if (!legal.Contains(child.lastMove!.MoveID))
+                if (!marks.IsLegal(child.key))
                 {
                     continue;
                 }
@@ -240,18 +298,18 @@ public sealed class Ismcts
         }
     }
 
-    private static Node Expand(Node node, State state, Move move)
+    private static Node Expand(Node node, State state, Move move, NodePool pool)
     {
         int player = state.CurrentPlayer;
-        Node child = node.AddChild(move, player);
+        Node child = node.AddChild(move, player, pool);
         state.Move(move);
         return child;
     }
 
     internal static double GetUCTScore(Node node, double c) =>
-        node.totalReward / node.visits + Math.Sqrt(Math.Log(node.considerations) / node.visits) * c;
+        node.totalReward / node.visits + Math.Sqrt(Logarithms.Of(node.considerations) / node.visits) * c;
 
-    private static void Simulate(State state, bool useMoveHeuristics)
+    private static void Simulate(State state, bool useMoveHeuristics, List<double> weights, SeededRandom random)
     {
         while (true)
         {
@@ -262,13 +320,20 @@ public sealed class Ismcts
             }
             if (!useMoveHeuristics)
             {
-                state.Move(moves[SharedRandom.NextInt(moves.Length)]);
+                state.Move(moves[random.NextInt(moves.Length)]);
                 continue;
             }
-            Move? chosen = WeightedPick(moves, SharedRandom.NextDouble());
+            // A move's weight never changes, so one reading serves every draw of this step.
+            weights.Clear();
+            foreach (Move move in moves)
+            {
+                weights.Add(move.Heuristic);
+            }
+            ReadOnlySpan<double> weighed = CollectionsMarshal.AsSpan(weights);
+            Move? chosen = WeightedPick(moves, weighed, random.NextDouble());
             while (chosen is null)
             {
-                chosen = WeightedPick(moves, SharedRandom.NextDouble());
+                chosen = WeightedPick(moves, weighed, random.NextDouble());
             }
             state.Move(chosen);
         }
@@ -276,18 +341,28 @@ public sealed class Ismcts
 
     internal static Move? WeightedPick(Move[] moves, double draw)
     {
-        double sum = 0;
-        foreach (Move move in moves)
+        var weights = new double[moves.Length];
+        for (int i = 0; i < moves.Length; i++)
         {
-            sum += move.Heuristic;
+            weights[i] = moves[i].Heuristic;
+        }
+        return WeightedPick(moves, weights, draw);
+    }
+
+    private static Move? WeightedPick(Move[] moves, ReadOnlySpan<double> weights, double draw)
+    {
+        double sum = 0;
+        foreach (double weight in weights)
+        {
+            sum += weight;
         }
         double r = sum * draw;
-        foreach (Move move in moves)
+        for (int i = 0; i < moves.Length; i++)
         {
-            double weight = move.Heuristic;
+            double weight = weights[i];
             if (r <= weight)
             {
-                return move;
+                return moves[i];
             }
             r -= weight;
         }

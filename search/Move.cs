@@ -10,11 +10,32 @@ public abstract class Move
 
     private string? _moveId;
 
+    /// <summary>One more than the identifier's number, 0 until the search first asks.</summary>
+    private int _key;
+
     protected Move()
     {
     }
 
     public string MoveID => _moveId ??= GetMoveID();
+
+    /// <summary>
+    /// A small number that stands for the identifier: equal identifiers get equal numbers, in
+    /// every move object and on every thread, so the search can match moves without comparing text.
+    /// </summary>
+    internal int Key
+    {
+        get
+        {
+            int key = _key;
+            if (key == 0)
+            {
+                key = MoveKeys.Of(MoveID) + 1;
+                _key = key;
+            }
+            return key - 1;
+        }
+    }
 
     protected abstract string GetMoveID();
 

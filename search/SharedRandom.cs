@@ -14,6 +14,9 @@ public static class SharedRandom
 
     private static SeededRandom Local => local ??= Create();
 
+    /// <summary>The calling thread's generator itself, for loops that draw often: one thread-local read instead of one a draw.</summary>
+    internal static SeededRandom Current => Local;
+
     /// <summary>A fresh generator seeded from the clock and a process-wide counter.</summary>
     public static SeededRandom Create()
     {
@@ -21,6 +24,9 @@ public static class SharedRandom
         long seed = unchecked(Environment.TickCount64 * 6364136223846793005L + n * -7046029254386353131L);
         return new SeededRandom(seed ^ System.Diagnostics.Stopwatch.GetTimestamp());
     }
+
+    /// <summary>Restarts the calling thread's generator from a seed, so what this thread samples and searches next replays.</summary>
+    public static void Seed(long seed) => local = new SeededRandom(seed);
 
     public static double NextDouble() => Local.NextDouble();
 

@@ -105,12 +105,12 @@ public partial class Gamemode
                     MatchClock.Wait(OnlyMoveWaitSeconds, cancelled.IsSet);
                     return onlyPublic;
                 }
-                // The engine forgets a stop that comes before its search begins.
                 if (cancelled.IsSet())
                 {
                     return firstLegal;
                 }
-                Move[]? ranked = engine.Search(clone, settings);
+                // The token reaches the search however soon after this check the cancel comes.
+                Move[]? ranked = engine.Search(clone, settings, cancelled.Token);
                 LastIPS = new GameController.IController.IPS(engine.TotalTime, engine.Iterations, engine.IPS, settings.ThrottleLevel);
                 if (ranked is null || ranked.Length == 0)
                 {
@@ -122,11 +122,7 @@ public partial class Gamemode
                 }
                 return ranked[0].MoveID;
             },
-            () =>
-            {
-                cancelled.Set();
-                engine.Stop(false);
-            });
+            cancelled.Set);
     }
 
     /// <summary>Waits the environment move's own time on a thread of its own, then hands the move back.</summary>
@@ -151,13 +147,15 @@ public partial class Gamemode
         waitedMoveFallback = null;
     }
 
-    /// <summary>A flag the frame thread sets and a background wait polls.</summary>
+    /// <summary>A flag the frame thread sets and a background wait polls or hands to the search.</summary>
     private sealed class CancelFlag
     {
-        private volatile bool set;
+        private readonly CancellationTokenSource source = new();
 
-        public void Set() => set = true;
+        public CancellationToken Token => source.Token;
 
-        public bool IsSet() => set;
+        public void Set() => source.Cancel();
+
+        public bool IsSet() => source.IsCancellationRequested;
     }
 }

@@ -190,23 +190,19 @@ public sealed class ThrottleController : Component
     public sealed class SearchBenchmark(State deal, IIsmctsSettings budget) : IThrottleBenchmark
     {
         private readonly Ismcts engine = new();
-        private volatile bool stopped;
+        private readonly CancellationTokenSource stop = new();
 
         public float Measure()
         {
-            // The engine forgets a stop that comes before its search begins.
-            if (stopped)
+            // Stopped before it begins, it measures nothing; begun, the search itself sees the stop.
+            if (stop.IsCancellationRequested)
             {
                 return 0;
             }
-            engine.Search(deal, budget);
+            engine.Search(deal, budget, stop.Token);
             return (float)engine.IPS;
         }
 
-        public void Stop()
-        {
-            stopped = true;
-            engine.Stop(false);
-        }
+        public void Stop() => stop.Cancel();
     }
 }

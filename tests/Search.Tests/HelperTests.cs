@@ -112,3 +112,19 @@ public class RandomTests
         Assert.Equal("acbde", string.Concat(StableSort.OrderByDescending(items, i => i.Key).Select(i => i.Name)));
     }
 }
+
+public class BitTests
+{
+    [Theory]
+    [InlineData(0b1UL, 0, 0)]
+    [InlineData(0b1011_0100UL, 0, 2)]
+    [InlineData(0b1011_0100UL, 3, 7)]
+    [InlineData(0x8000_0000_0000_0001UL, 1, 63)]
+    [InlineData(ulong.MaxValue, 40, 40)]
+    [InlineData(0xF000_0000_0000_0000UL, 2, 62)]
+    public void The_kth_set_bit_is_found(ulong mask, int k, int expected)
+    {
+        Assert.Equal(expected, InformationSet<int>.NthBit(mask, k));
+        Assert.Equal(expected, InformationSet<int>.NthBitByHalving(mask, k));
+    }
+}

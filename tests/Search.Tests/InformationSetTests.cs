@@ -47,6 +47,18 @@ public class InformationSetTests
     }
 
     [Fact]
+    public void Observing_a_value_that_is_no_option_is_refused_and_changes_nothing()
+    {
+        var set = new InformationSet<int>(Values(4));
+        set.Exclude(0, 2);
+        var error = Assert.Throws<ArgumentException>(() => set.Observe(1, 9));
+        Assert.Contains("9", error.Message);
+        Assert.Equal(Values(4), set.GetPossibilities(1));
+        Assert.Equal([1, 3, 4], set.GetPossibilities(0));
+        Assert.All(new[] { 1, 3, 4 }, v => Assert.Equal(4, set.Occurances(v)));
+    }
+
+    [Fact]
     public void Merge_makes_slots_interchangeable()
     {
         var set = new InformationSet<int>(Values(3));
@@ -316,5 +328,84 @@ public class OtherInformationSetTests
         Assert.Same(set, set.Overlap([]));
         Assert.Empty(set.GetPossibilities(Array.Empty<int>()));
         Assert.Equal(new HashSet<int> { 3, 4 }, set.GetPossibilities([0, 2, 2]));
+    }
+}
+
+public class UndealtSamplingTests
+{
+    private static double Choose(int n, int k)
+    {
+        if (k < 0 || k > n)
+        {
+            return 0;
+        }
+        double r = 1;
+        for (int i = 1; i <= k; i++)
+        {
+            r = r * (n - k + i) / i;
+        }
+        return r;
+    }
+
+    [Theory]
+    // Extra options that no slot may hold are always left out, so the 52 cards keep the same
+    // fair figures while the masks grow to two words and beyond.
+    [InlineData(0, 20_000)]
+    [InlineData(48, 5_000)]
+    [InlineData(100, 2_000)]
+    public void Cards_of_a_void_suit_are_dealt_as_often_as_the_consistent_layouts_say(int extra, int samples)
+    {
+        // Three hands of seven from 52 cards; the first hand holds none of the thirteen cards 1..13.
+        const int hand = 7;
+        const int slots = 3 * hand;
+        int[] options = Enumerable.Range(1, 52 + extra).ToArray();
+        var set = new InformationSet<int>(slots, options);
+        for (int s = 0; s < slots; s++)
+        {
+            foreach (int v in options.Where(v => v > 52 || (s < hand && v <= 13)))
+            {
+                set.Exclude(s, v);
+            }
+        }
+
+        // Layouts with j suit cards dealt: choose them and the 14 - j other cards of the two open
+        // hands, then the void hand's seven from the other cards left; the orders are the same for every j.
+        int open = slots - hand;
+        var weight = new double[14];
+        for (int j = 0; j <= 13; j++)
+        {
+            weight[j] = Choose(13, j) * Choose(39, open - j) * Choose(39 - (open - j), hand);
+        }
+        double total = weight.Sum();
+        Assert.Equal(4.0444, Enumerable.Range(0, 14).Sum(j => j * weight[j]) / total, 3);
+
+        var seen = new int[14];
+        SharedRandom.Seed(7);
+        for (int k = 0; k < samples; k++)
+        {
+            seen[set.Sample().Count(v => v <= 13)]++;
+        }
+
+        // Pearson's statistic over the values expected at least 20 times, the thin tails pooled.
+        double chi = 0;
+        int bins = 0;
+        double tailExpected = 0;
+        int tailSeen = 0;
+        for (int j = 0; j <= 13; j++)
+        {
+            double expected = samples * weight[j] / total;
+            if (expected < 20)
+            {
+                tailExpected += expected;
+                tailSeen += seen[j];
+                continue;
+            }
+            chi += (seen[j] - expected) * (seen[j] - expected) / expected;
+            bins++;
+        }
+        chi += (tailSeen - tailExpected) * (tailSeen - tailExpected) / tailExpected;
+        // About 8 degrees of freedom: 40 is far beyond any fair draw and far below a biased one.
+        Assert.InRange(bins, 6, 10);
+        Assert.True(chi < 40, $"chi-square {chi:F1}; seen {string.Join(",", seen)}");
     }
 }

@@ -188,9 +188,8 @@ public class SearchTests
     [Fact]
     public void Stop_with_waiting_returns_once_the_search_has_returned()
     {
+        Assert.True(double.IsNaN(new Ismcts().IPS));
         var engine = new Ismcts();
-        Assert.True(double.IsNaN(engine.IPS));
-        engine.Stop(true);
         Move[]? result = null;
         var search = new Thread(() => result = engine.Search(new ScriptedState(), new Budget { MinIterations = int.MaxValue }));
         search.Start();
@@ -201,6 +200,53 @@ public class SearchTests
         Assert.True(engine.Iterations > 100);
         Assert.NotEmpty(result!);
         Assert.True(engine.IPS > 0);
+    }
+
+    [Fact]
+    public void A_stop_before_the_search_begins_ends_that_search_and_no_later_one()
+    {
+        var engine = new Ismcts();
+        engine.Stop(true);
+        Move[]? result = null;
+        var search = new Thread(() => result = engine.Search(new ScriptedState(), new Budget { MinIterations = int.MaxValue }));
+        search.Start();
+        bool ended = search.Join(TimeSpan.FromSeconds(30));
+        if (!ended)
+        {
+            engine.Stop(true);
+            search.Join();
+        }
+        Assert.True(ended);
+        Assert.Equal(0, engine.Iterations);
+        Assert.Empty(result!);
+
+        engine.Search(new ScriptedState(), new Budget { MinIterations = 40 });
+        Assert.Equal(40, engine.Iterations);
+    }
+
+    [Fact]
+    public void A_cancelled_token_ends_the_search_before_its_next_iteration_whenever_it_comes()
+    {
+        var engine = new Ismcts();
+        using (var early = new CancellationTokenSource())
+        {
+            early.Cancel();
+            Assert.Empty(engine.Search(new ScriptedState(), new Budget { MinIterations = int.MaxValue }, early.Token)!);
+            Assert.Equal(0, engine.Iterations);
+        }
+
+        using var during = new CancellationTokenSource();
+        var state = new ScriptedState();
+        state.OnDeterminize = () =>
+        {
+            if (state.Perspectives.Count == 50)
+            {
+                during.Cancel();
+            }
+        };
+        Assert.NotEmpty(engine.Search(state, new Budget { MinIterations = int.MaxValue }, during.Token)!);
+        Assert.Equal(50, engine.Iterations);
+        Assert.Equal(50, state.Perspectives.Count);
     }
 
     [Fact]
