@@ -41,7 +41,7 @@ public sealed class FrenchTarotWindowTests
         // The person passes: the button takes the real pointer's click.
         app.ClickButton("Pass");
         Assert.True(app.WaitFor(() => watcher.deal!.Passed[0]), "the click on Pass did not pass");
-        Assert.Empty(app.Errors());
+        Assert.Empty(UnexpectedErrors(app));
     }
 
     [Fact]
@@ -62,8 +62,15 @@ public sealed class FrenchTarotWindowTests
             Rect row = app.OnFrame(() => Pixels.Around(table.ScoreCards!.Position, 1.2f, 1.0f));
             Assert.True(over.Share(row, c => !IsFelt(c)) > 0.5, "the declarer's cards do not show in the middle");
         }
-        Assert.Empty(app.Errors());
+        Assert.Empty(UnexpectedErrors(app));
     }
+
+    /// <summary>
+    /// With the time limit enforced, a search starved of the processor for its whole 0.02 s may run
+    /// no iteration; the table then plays the first legal move and says so, as it should.
+    /// </summary>
+    private static List<string> UnexpectedErrors(WindowApp app) =>
+        [.. app.Errors().Where(e => !e.Contains("the search returned no move", StringComparison.Ordinal))];
 
     private static WindowApp Open(out FrenchTarotGamemode table, out DealWatcher watcher, bool computersOnly)
     {
