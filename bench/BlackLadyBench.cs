@@ -3,7 +3,10 @@ using ismcts_games.BlackLady;
 
 namespace Bench;
 
-/// <summary>Seed 0, dealer 0: the opening decision is seat 1's first card to pass.</summary>
+/// <summary>
+/// Seed 0, dealer 0: the first choice of a card to play, once the passes (drawn by a seeded
+/// generator) and the forced moves are made; seat 3 picks among three clubs.
+/// </summary>
 public sealed class BlackLadyBench : IBenchRow
 {
     public string Name => "black lady";
@@ -11,12 +14,11 @@ public sealed class BlackLadyBench : IBenchRow
     public IEnumerable<string> Run()
     {
         var state = new BlackLady(0, 0);
-        // The first searches of a process run on code the JIT has not yet optimized.
-        for (int i = 0; i < 3; i++)
+        var passes = new SeededRandom(12345);
+        while (state.Moves.Length == 1 || state.Moves[0] is Pass)
         {
-            new Ismcts().Search(state, new FixedIterations(10_000));
+            state.Move(state.Moves[passes.NextInt(state.Moves.Length)]);
         }
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }

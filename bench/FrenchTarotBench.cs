@@ -11,12 +11,6 @@ public sealed class FrenchTarotBench : IBenchRow
     public IEnumerable<string> Run()
     {
         var state = new FrenchTarot(0, 0, false);
-        // The first searches of a process run on code the JIT has not yet optimized.
-        for (int i = 0; i < 3; i++)
-        {
-            new Ismcts().Search(state, new FixedIterations(10_000));
-        }
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }

@@ -11,7 +11,6 @@ public sealed class GermanWhistBench : IBenchRow
     {
         var state = new GermanWhist(0, 0);
         state.Move(state.Moves[0]);
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }

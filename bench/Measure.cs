@@ -7,6 +7,21 @@ namespace Bench;
 /// <summary>Timing helpers shared by the rows.</summary>
 public static class Measure
 {
+    /// <summary>Searches measured per row; the figure printed is their median.</summary>
+    public const int Runs = 20;
+
+    /// <summary>Consecutive warm-up searches whose rates must agree before measuring starts.</summary>
+    private const int SteadyWindow = 4;
+
+    /// <summary>How far apart, relative to their mean, the steady window's rates may lie.</summary>
+    private const double SteadySpread = 0.04;
+
+    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups.</summary>
+    private const int MaxWarmUps = 40;
+
+    /// <summary>The fractions of iterations sampled from public knowledge that every game reports.</summary>
+    public static readonly double[] Fractions = [0, 0.3];
+
     /// <summary>Average nanoseconds of one call, after a warm-up, over at least the given time.</summary>
     public static double Nanoseconds(Action action, double seconds = 0.5)
     {
@@ -27,18 +42,85 @@ public static class Measure
         return watch.Elapsed.TotalMilliseconds * 1e6 / calls;
     }
 
-    /// <summary>Iterations per second of one single-threaded search at a fixed iteration budget.</summary>
-    public static string SearchSpeed(State state, int iterations = 10_000)
+    /// <summary>The search rows of a position at every reported fraction, then the clone cost.</summary>
+    public static IEnumerable<string> Position(State state, int iterations = 10_000, string label = "")
     {
-        new Ismcts().Search(state, new FixedIterations(Math.Min(iterations, 500)));
-        var engine = new Ismcts();
-        Move[]? ranked = engine.Search(state, new FixedIterations(iterations));
+        foreach (double fraction in Fractions)
+        {
+            yield return label + SearchSpeed(state, iterations, fraction);
+        }
+        yield return label + CloneAndDeterminize(state);
+    }
+
+    /// <summary>
+    /// Single-threaded search speed once the JIT has settled: warm-up searches run until the last
+    /// few rates agree, then the median of <see cref="Runs"/> searches is reported with the bytes
+    /// allocated per iteration and the collections of each generation during them.
+    /// </summary>
+    public static string SearchSpeed(State state, int iterations, double fraction)
+    {
+        var settings = new FixedIterations(iterations, fraction);
+        int warmUps = WarmUp(state, settings);
+
+        var rates = new double[Runs];
+        long totalIterations = 0;
+        string best = "-";
+        int gen0 = GC.CollectionCount(0);
+        int gen1 = GC.CollectionCount(1);
+        int gen2 = GC.CollectionCount(2);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int run = 0; run < Runs; run++)
+        {
+            var engine = new Ismcts();
+            Move[]? ranked = engine.Search(state, settings);
+            rates[run] = engine.IPS;
+            totalIterations += engine.Iterations;
+            best = ranked is { Length: > 0 } ? ranked[0].MoveID : "-";
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        gen0 = GC.CollectionCount(0) - gen0;
+        gen1 = GC.CollectionCount(1) - gen1;
+        gen2 = GC.CollectionCount(2) - gen2;
+
+        Array.Sort(rates);
+        double median = (rates[Runs / 2 - 1] + rates[Runs / 2]) / 2;
         return string.Format(
             CultureInfo.InvariantCulture,
-            "search {0:N0} iterations: {1:N0} it/s, best {2}",
-            engine.Iterations,
-            engine.IPS,
-            ranked is { Length: > 0 } ? ranked[0].MoveID : "-");
+            "fraction {0:0.0}, {1:N0} it: {2,8:N0} it/s median ({3:N0}..{4:N0}), {5,6:N0} B/it, gc {6}/{7}/{8}, warm-up {9}, best {10}",
+            fraction,
+            iterations,
+            median,
+            rates[0],
+            rates[^1],
+            bytes / (double)Math.Max(1, totalIterations),
+            gen0,
+            gen1,
+            gen2,
+            warmUps,
+            best);
+    }
+
+    /// <summary>Searches until the last few rates lie within a few percent of each other; returns how many ran.</summary>
+    private static int WarmUp(State state, IIsmctsSettings settings)
+    {
+        var rates = new List<double>();
+        while (rates.Count < MaxWarmUps)
+        {
+            var engine = new Ismcts();
+            engine.Search(state, settings);
+            rates.Add(engine.IPS);
+            if (rates.Count >= SteadyWindow && IsSteady(rates.GetRange(rates.Count - SteadyWindow, SteadyWindow)))
+            {
+                break;
+            }
+        }
+        return rates.Count;
+    }
+
+    private static bool IsSteady(List<double> window)
+    {
+        double mean = window.Average();
+        return (window.Max() - window.Min()) <= SteadySpread * mean;
     }
 
     /// <summary>The cost of what every iteration does first: a clone of the root, determinized for the mover.</summary>
@@ -46,13 +128,19 @@ public static class Measure
     {
         int mover = state.CurrentPlayer;
         double ns = Nanoseconds(() => state.Clone().Determinize(mover));
-        return string.Format(CultureInfo.InvariantCulture, "clone + determinize: {0:N0} ns", ns);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "clone + determinize: {0:N0} ns (seat {1} to move among {2} moves)",
+            ns,
+            mover,
+            state.Moves.Length);
     }
 
     public static string Ns(string what, double ns) => string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0} ns", what, ns);
 }
 
-public sealed class FixedIterations(int iterations) : IIsmctsSettings
+/// <summary>A search budget of exactly the given iterations, with no time limit.</summary>
+public sealed class FixedIterations(int iterations, double fraction = 0.3) : IIsmctsSettings
 {
     public int MinIterations => iterations;
 
@@ -62,7 +150,7 @@ public sealed class FixedIterations(int iterations) : IIsmctsSettings
 
     public double MaxSeconds => 0;
 
-    public double SelfDetermineFraction => 0.3;
+    public double SelfDetermineFraction => fraction;
 
     public double ThrottleLevel => 0;
 }

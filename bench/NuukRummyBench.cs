@@ -16,17 +16,17 @@ public sealed class NuukRummyBench : IBenchRow
     {
         var state = new NuukRummy(0, 0, 4);
         state.Move(state.FindMove("reveal_joker")!);
-        // The first searches of a process run on code the JIT has not yet optimized.
-        for (int i = 0; i < 3; i++)
+        foreach (string line in Measure.Position(state))
         {
-            new Ismcts().Search(state, new FixedIterations(10_000));
+            yield return line;
         }
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
 
         var discard = (NuukRummy)state.Clone();
         discard.Move(discard.FindMove("accept_joker")!);
         discard.Move(discard.FindMove("draw_deck")!);
-        yield return "first discard: " + Measure.SearchSpeed(discard);
+        foreach (string line in Measure.Position(discard, label: "first discard: "))
+        {
+            yield return line;
+        }
     }
 }

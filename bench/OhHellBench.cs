@@ -10,7 +10,6 @@ public sealed class OhHellBench : IBenchRow
     public IEnumerable<string> Run()
     {
         var state = new OhHell(0, 0, 4, false);
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }

@@ -42,7 +42,6 @@ public sealed class ToyBench : IBenchRow
     public IEnumerable<string> Run()
     {
         var state = new ToyTricks(0);
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }

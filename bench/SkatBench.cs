@@ -10,7 +10,6 @@ public sealed class SkatBench : IBenchRow
     public IEnumerable<string> Run()
     {
         var state = new Skat(0, 0, ramsch: false);
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }

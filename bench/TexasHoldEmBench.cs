@@ -13,12 +13,6 @@ public sealed class TexasHoldEmBench : IBenchRow
         var state = new TexasHoldEm(0, 0, 5);
         state.Move(state.FindMove("small_blind")!);
         state.Move(state.FindMove("big_blind")!);
-        // The first searches of a process run on code the JIT has not yet optimized.
-        for (int i = 0; i < 3; i++)
-        {
-            new Ismcts().Search(state, new FixedIterations(10_000));
-        }
-        yield return Measure.SearchSpeed(state);
-        yield return Measure.CloneAndDeterminize(state);
+        return Measure.Position(state);
     }
 }
