@@ -42,14 +42,27 @@ public static class Measure
         return watch.Elapsed.TotalMilliseconds * 1e6 / calls;
     }
 
-    /// <summary>The search rows of a position at every reported fraction, then the clone cost.</summary>
+    /// <summary>
+    /// Set by the "playout" argument: only a fixed number of playouts runs, which takes seconds and
+    /// whose instruction count (perf stat) compares two builds even on a loaded machine.
+    /// </summary>
+    public static bool PlayoutsOnly { get; set; }
+
+    /// <summary>How many playouts the "playout" argument runs.</summary>
+    public static int PlayoutRuns { get; set; } = 4000;
+
+    /// <summary>The search rows of a position at every reported fraction, then the clone and playout costs.</summary>
     public static IEnumerable<string> Position(State state, int iterations = 10_000, string label = "")
     {
-        foreach (double fraction in Fractions)
+        foreach (double fraction in PlayoutsOnly ? [] : Fractions)
         {
             yield return label + SearchSpeed(state, iterations, fraction);
         }
-        yield return label + CloneAndDeterminize(state);
+        if (!PlayoutsOnly)
+        {
+            yield return label + CloneAndDeterminize(state);
+        }
+        yield return label + Playout(state);
     }
 
     /// <summary>
@@ -134,6 +147,66 @@ public static class Measure
             ns,
             mover,
             state.Moves.Length);
+    }
+
+    /// <summary>The game's share of an iteration: a determinized clone played to the end by the playout policy.</summary>
+    public static string Playout(State state)
+    {
+        int mover = state.CurrentPlayer;
+        bool weighted = state.UseMoveHeuristics();
+        var random = new SeededRandom(1);
+        int steps = 0;
+        int runs = 0;
+        Action playout = () =>
+            {
+                State clone = state.Clone();
+                clone.Determinize(mover);
+                while (!clone.GameOver && clone.Moves.Length > 0)
+                {
+                    Move[] moves = clone.Moves;
+                    clone.Move(weighted ? Weighted(moves, random) : moves[random.NextInt(moves.Length)]);
+                    steps++;
+                }
+                runs++;
+            };
+        double ns;
+        if (PlayoutsOnly)
+        {
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < PlayoutRuns; i++)
+            {
+                playout();
+            }
+            ns = watch.Elapsed.TotalMilliseconds * 1e6 / Math.Max(1, PlayoutRuns);
+        }
+        else
+        {
+            ns = Nanoseconds(playout);
+        }
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "clone + determinize + random playout: {0:N0} ns, {1:N1} steps",
+            ns,
+            steps / (double)runs);
+    }
+
+    private static Move Weighted(Move[] moves, SeededRandom random)
+    {
+        double total = 0;
+        foreach (Move move in moves)
+        {
+            total += move.Heuristic;
+        }
+        double r = total * random.NextDouble();
+        foreach (Move move in moves)
+        {
+            if (r < move.Heuristic)
+            {
+                return move;
+            }
+            r -= move.Heuristic;
+        }
+        return moves[^1];
     }
 
     public static string Ns(string what, double ns) => string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0} ns", what, ns);

@@ -76,7 +76,7 @@ public sealed partial class BlackLady
         foreach (Rank rank in RankExtensions.aceLow)
         {
             var card = new Card(rank, suit);
-            foreach (int slot in Hands[player])
+            foreach (int slot in hands.Slots(player))
             {
                 publicInformationSet.Exclude(slot, card);
                 for (int seat = 0; seat < PLAYERS; seat++)

@@ -1,5 +1,7 @@
+using System.Numerics;
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.BlackLady;
 
@@ -41,10 +43,9 @@ public sealed partial class BlackLady
             return moveTakeCards;
         }
         // Any card of the hand may be passed.
-        HandSet hand = Hands[turn];
-        var moves = new Move[hand.Count];
+        var moves = new Move[hands.Count(turn)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in hands.Slots(turn))
         {
             moves[n++] = Pass.Of(Cards[slot]);
         }
@@ -53,34 +54,31 @@ public sealed partial class BlackLady
 
     private Move[] LeadMoves()
     {
-        HandSet hand = Hands[turn];
         // The holder of the two of clubs must lead it.
-        if (HoldsCard(hand, TwoClubs))
+        if (SlotInHand(turn, TwoClubs) >= 0)
         {
             return movePlayTwoClubs;
         }
-        int others = hand.Count - CountSuit(hand, Suit.Hearts);
+        uint others = hands.Held(turn) & ~hands.PlacesOf(turn, (int)Suit.Hearts);
         // Hearts may not be led before they are broken, unless the hand holds nothing else.
-        if (!HeartsBroken && others > 0)
+        if (!HeartsBroken && others != 0)
         {
-            return Plays(hand, Suit.Hearts, false, others);
+            return Plays(others);
         }
         // Otherwise any card may be led.
-        return AllPlays(hand);
+        return Plays(hands.Held(turn));
     }
 
     private Move[] FollowMoves()
     {
-        HandSet hand = Hands[turn];
-        Suit lead = LeadSuit;
-        int following = CountSuit(hand, lead);
+        uint following = hands.PlacesOf(turn, (int)LeadSuit);
         // Must follow suit if able.
-        if (following > 0)
+        if (following != 0)
         {
-            return Plays(hand, lead, true, following);
+            return Plays(following);
         }
         // A seat void in the lead suit may play any card.
-        return AllPlays(hand);
+        return Plays(hands.Held(turn));
     }
 
     /// <summary>Some seat has taken a heart; the queen alone does not break hearts.</summary>
@@ -103,55 +101,17 @@ public sealed partial class BlackLady
 
     private int RoundPenaltySum => RoundPenalty[0] + RoundPenalty[1] + RoundPenalty[2] + RoundPenalty[3];
 
-    private bool HoldsCard(HandSet hand, Card card)
+    /// <summary>The plays of the cards at the given places of the mover's hand, in hand order.</summary>
+    private Move[] Plays(uint places)
     {
-        foreach (int slot in hand)
-        {
-            if (Cards[slot] == card)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private int CountSuit(HandSet hand, Suit suit)
-    {
-        int count = 0;
-        foreach (int slot in hand)
-        {
-            if (Cards[slot].suit == suit)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
-
-    private Move[] AllPlays(HandSet hand)
-    {
+        Card[] layout = cards;
         int penalty = RoundPenaltySum;
-        var moves = new Move[hand.Count];
+        ReadOnlySpan<PlayCard> row = PlayCard.Row(penalty);
+        var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in hands.Slots(turn, places))
         {
-            moves[n++] = PlayCard.Of(Cards[slot], penalty);
-        }
-        return moves;
-    }
-
-    /// <summary>The <paramref name="count"/> plays of the cards whose suit is (or, with <paramref name="match"/> false, is not) the suit.</summary>
-    private Move[] Plays(HandSet hand, Suit suit, bool match, int count)
-    {
-        int penalty = RoundPenaltySum;
-        var moves = new Move[count];
-        int n = 0;
-        foreach (int slot in hand)
-        {
-            if ((Cards[slot].suit == suit) == match)
-            {
-                moves[n++] = PlayCard.Of(Cards[slot], penalty);
-            }
+            moves[n++] = PlayCard.Of(row, layout[slot], penalty);
         }
         return moves;
     }

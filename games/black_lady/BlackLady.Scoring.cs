@@ -16,9 +16,9 @@ public sealed partial class BlackLady
         {
             return false;
         }
-        foreach (HandSet hand in Hands)
+        for (int seat = 0; seat < PLAYERS; seat++)
         {
-            if (hand.Count > 0)
+            if (hands.Count(seat) > 0)
             {
                 return false;
             }

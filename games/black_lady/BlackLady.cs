@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.BlackLady;
 
@@ -40,14 +41,27 @@ public sealed partial class BlackLady : State
     private int seed;
     private Stage stage;
     private int turn;
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+    private HandSet[]? handsView;
 
     public int Dealer { get; private set; }
 
-    public Card[] Cards { get; set; } = [];
+    /// <summary>The card in each slot; a new layout regroups the hands by suit.</summary>
+    public Card[] Cards
+    {
+        get => cards;
+        set
+        {
+            cards = value;
+            hands?.Regroup(new SuitsOf(value));
+        }
+    }
 
     public int[] RoundPenalty { get; private set; } = [];
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     public HandSet[] Passed { get; private set; } = [];
 
@@ -94,18 +108,17 @@ public sealed partial class BlackLady : State
         Penalty = penalty;
         Trick = new List<int>(PLAYERS);
         publicInformationSet = new InformationSet<Card>(Cards);
-        Hands = new HandSet[PLAYERS];
+        hands = new SeatHands(PLAYERS, Cards.Length);
         Passed = new HandSet[PLAYERS];
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
         for (int i = 0; i < PLAYERS; i++)
         {
-            Hands[i] = new HandSet(HAND + PASS);
             Passed[i] = new HandSet(PASS);
             PlayerInformationSets[i] = new InformationSet<Card>(Cards);
             for (int j = 0; j < HAND; j++)
             {
                 int slot = HAND * i + j;
-                Hands[i].Add(slot);
+                hands.Add(i, slot, (int)Cards[slot].suit);
                 PlayerInformationSets[i].Observe(slot, Cards[slot]);
             }
         }
@@ -134,6 +147,10 @@ public sealed partial class BlackLady : State
         return new BlackLady(seed + 1, (Dealer + 1) % PLAYERS, Round + 1, (int[])Penalty.Clone());
     }
 
+    /// <summary>
+    /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
+    /// shares it; so too the emptied passing piles once play has begun, which nothing changes again.
+    /// </summary>
     protected override State MakeClone()
     {
         var copy = new BlackLady
@@ -143,22 +160,45 @@ public sealed partial class BlackLady : State
             turn = turn,
             Dealer = Dealer,
             Round = Round,
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            hands = hands.Copy(),
             RoundPenalty = (int[])RoundPenalty.Clone(),
             Penalty = (int[])Penalty.Clone(),
             Trick = new List<int>(PLAYERS),
-            Hands = new HandSet[PLAYERS],
-            Passed = new HandSet[PLAYERS],
+            Passed = PassingDone ? Passed : new HandSet[PLAYERS],
             PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
             publicInformationSet = publicInformationSet.Clone(),
         };
         copy.Trick.AddRange(Trick);
         for (int i = 0; i < PLAYERS; i++)
         {
-            copy.Hands[i] = Hands[i].Copy();
-            copy.Passed[i] = Passed[i].Copy();
             copy.PlayerInformationSets[i] = PlayerInformationSets[i].Clone();
+        }
+        if (!PassingDone)
+        {
+            for (int i = 0; i < PLAYERS; i++)
+            {
+                copy.Passed[i] = Passed[i].Copy();
+            }
         }
         return copy;
     }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
+    }
+
+    private bool PassingDone => stage == Stage.Play && Passed[0].Count + Passed[1].Count + Passed[2].Count + Passed[3].Count == 0;
 }

@@ -42,6 +42,20 @@ public sealed class PlayCard(Card card, int roundPenalty) : Move
         return row < 0 || index < 0 ? new PlayCard(card, roundPenalty) : shared[row * CardIndex.Size + index];
     }
 
+    /// <summary>The shared moves of every card at one penalty sum, indexed by card; empty for a sum no deal shows.</summary>
+    internal static ReadOnlySpan<PlayCard> Row(int roundPenalty)
+    {
+        int row = PenaltyRow(roundPenalty);
+        return row < 0 ? default : shared.AsSpan(row * CardIndex.Size, CardIndex.Size);
+    }
+
+    /// <summary>The card's move from a row of <see cref="Row"/>; a card outside the deck, or an empty row, gets a move of its own.</summary>
+    internal static PlayCard Of(ReadOnlySpan<PlayCard> row, Card card, int roundPenalty)
+    {
+        int index = CardIndex.Of(card);
+        return index < 0 || row.IsEmpty ? new PlayCard(card, roundPenalty) : row[index];
+    }
+
     private static int PenaltyRow(int roundPenalty)
     {
         if (roundPenalty is >= 0 and <= BlackLady.TAKE_ALL_PENALTY)
