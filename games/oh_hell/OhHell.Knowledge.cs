@@ -102,7 +102,7 @@ public sealed partial class OhHell
         foreach (Rank rank in RankExtensions.aceHigh)
         {
             var card = new Card(rank, suit);
-            foreach (int slot in Hands[player])
+            foreach (int slot in hands.Slots(player))
             {
                 foreach (IInformationSet<Card> set in CardInfo)
                 {
