@@ -43,11 +43,11 @@ public sealed partial class BlackLady
             return moveTakeCards;
         }
         // Any card of the hand may be passed.
-        var moves = new Move[hands.Count(turn)];
+        var moves = new Move[BySuit.Count(turn)];
         int n = 0;
-        foreach (int slot in hands.Slots(turn))
+        foreach (int slot in BySuit.Slots(turn))
         {
-            moves[n++] = Pass.Of(Cards[slot]);
+            moves[n++] = Pass.Of(cards[slot]);
         }
         return moves;
     }
@@ -59,26 +59,26 @@ public sealed partial class BlackLady
         {
             return movePlayTwoClubs;
         }
-        uint others = hands.Held(turn) & ~hands.PlacesOf(turn, (int)Suit.Hearts);
+        uint others = BySuit.Held(turn) & ~BySuit.PlacesOf(turn, (int)Suit.Hearts);
         // Hearts may not be led before they are broken, unless the hand holds nothing else.
         if (!HeartsBroken && others != 0)
         {
             return Plays(others);
         }
         // Otherwise any card may be led.
-        return Plays(hands.Held(turn));
+        return Plays(BySuit.Held(turn));
     }
 
     private Move[] FollowMoves()
     {
-        uint following = hands.PlacesOf(turn, (int)LeadSuit);
+        uint following = BySuit.PlacesOf(turn, (int)LeadSuit);
         // Must follow suit if able.
         if (following != 0)
         {
             return Plays(following);
         }
         // A seat void in the lead suit may play any card.
-        return Plays(hands.Held(turn));
+        return Plays(BySuit.Held(turn));
     }
 
     /// <summary>Some seat has taken a heart; the queen alone does not break hearts.</summary>
@@ -97,7 +97,7 @@ public sealed partial class BlackLady
         }
     }
 
-    private Suit LeadSuit => Cards[Trick[0]].suit;
+    private Suit LeadSuit => cards[Trick[0]].suit;
 
     private int RoundPenaltySum => RoundPenalty[0] + RoundPenalty[1] + RoundPenalty[2] + RoundPenalty[3];
 
@@ -109,7 +109,7 @@ public sealed partial class BlackLady
         ReadOnlySpan<PlayCard> row = PlayCard.Row(penalty);
         var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
-        foreach (int slot in hands.Slots(turn, places))
+        foreach (int slot in BySuit.Slots(turn, places))
         {
             moves[n++] = PlayCard.Of(row, layout[slot], penalty);
         }

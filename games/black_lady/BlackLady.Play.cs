@@ -35,7 +35,7 @@ public sealed partial class BlackLady
             return;
         }
         Passed[turn].Add(slot);
-        hands.Remove(turn, slot);
+        BySuit.Remove(turn, slot);
         handsView = null;
         // The seat passes on once its three cards are aside; the dealer stays to take the cards up.
         if (Passed[turn].Count == PASS && turn != Dealer)
@@ -54,7 +54,7 @@ public sealed partial class BlackLady
                 int to = (from + PassOffset) % PLAYERS;
                 foreach (int slot in Passed[from])
                 {
-                    hands.Add(to, slot, (int)Cards[slot].suit);
+                    BySuit.Add(to, slot, (int)cards[slot].suit);
                     RevealPassedCard(to, slot);
                 }
                 Passed[from].Clear();
@@ -79,7 +79,7 @@ public sealed partial class BlackLady
             return;
         }
         Trick.Add(slot);
-        hands.Remove(turn, slot);
+        BySuit.Remove(turn, slot);
         handsView = null;
         RevealPlayedCard(turn, slot);
         // Play goes round the table until four cards are down; then the winner is to move.
@@ -111,8 +111,8 @@ public sealed partial class BlackLady
         int best = 0;
         for (int i = 1; i < Trick.Count; i++)
         {
-            Card card = Cards[Trick[i]];
-            if (card.suit == lead && card.rank.GetValue(true) > Cards[Trick[best]].rank.GetValue(true))
+            Card card = cards[Trick[i]];
+            if (card.suit == lead && card.rank.GetValue(true) > cards[Trick[best]].rank.GetValue(true))
             {
                 best = i;
             }
@@ -125,7 +125,7 @@ public sealed partial class BlackLady
     private int SlotInHand(int seat, Card card)
     {
         Card[] layout = cards;
-        foreach (int slot in hands.Slots(seat, (int)card.suit))
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
             if (layout[slot] == card)
             {

@@ -43,18 +43,37 @@ public sealed partial class BlackLady : State
     private int turn;
     private Card[] cards = [];
     private SeatHands hands = null!;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
     private HandSet[]? handsView;
 
     public int Dealer { get; private set; }
 
-    /// <summary>The card in each slot; a new layout regroups the hands by suit.</summary>
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
     public Card[] Cards
     {
-        get => cards;
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
         set
         {
             cards = value;
-            hands?.Regroup(new SuitsOf(value));
+            cardsShared = false;
+            suitsStale = true;
         }
     }
 
@@ -118,8 +137,8 @@ public sealed partial class BlackLady : State
             for (int j = 0; j < HAND; j++)
             {
                 int slot = HAND * i + j;
-                hands.Add(i, slot, (int)Cards[slot].suit);
-                PlayerInformationSets[i].Observe(slot, Cards[slot]);
+                BySuit.Add(i, slot, (int)cards[slot].suit);
+                PlayerInformationSets[i].Observe(slot, cards[slot]);
             }
         }
     }
@@ -153,6 +172,7 @@ public sealed partial class BlackLady : State
     /// </summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new BlackLady
         {
             seed = seed,
@@ -161,6 +181,8 @@ public sealed partial class BlackLady : State
             Dealer = Dealer,
             Round = Round,
             cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
             hands = hands.Copy(),
             RoundPenalty = (int[])RoundPenalty.Clone(),
             Penalty = (int[])Penalty.Clone(),
@@ -182,6 +204,20 @@ public sealed partial class BlackLady : State
             }
         }
         return copy;
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
     }
 
     private HandSet[] BuildHandsView()

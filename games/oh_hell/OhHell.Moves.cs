@@ -42,13 +42,13 @@ public sealed partial class OhHell
 
     private Move[] CardMoves()
     {
-        uint held = hands.Held(turn);
+        uint held = BySuit.Held(turn);
         // Any card may be led.
         if (Trick.Count == 0)
         {
             return Plays(held);
         }
-        uint following = hands.PlacesOf(turn, (int)LeadSuit);
+        uint following = BySuit.PlacesOf(turn, (int)LeadSuit);
         // Must follow suit if able.
         if (following != 0)
         {
@@ -58,7 +58,7 @@ public sealed partial class OhHell
         return Plays(held);
     }
 
-    private Suit LeadSuit => Cards[Trick[0]].suit;
+    private Suit LeadSuit => cards[Trick[0]].suit;
 
     /// <summary>The plays of the cards at the given places of the mover's hand, in hand order.</summary>
     private Move[] Plays(uint places)
@@ -66,7 +66,7 @@ public sealed partial class OhHell
         Card[] layout = cards;
         var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
-        foreach (int slot in hands.Slots(turn, places))
+        foreach (int slot in BySuit.Slots(turn, places))
         {
             moves[n++] = PlayCard.Of(layout[slot]);
         }

@@ -35,7 +35,7 @@ public sealed partial class OhHell
         {
             return;
         }
-        hands.Remove(turn, slot);
+        BySuit.Remove(turn, slot);
         handsView = null;
         Trick.Add(slot);
         RevealPlayedCard(turn, slot);
@@ -54,7 +54,7 @@ public sealed partial class OhHell
         int best = 0;
         for (int i = 1; i < Trick.Count; i++)
         {
-            if (Beats(Cards[Trick[i]], Cards[Trick[best]]))
+            if (Beats(cards[Trick[i]], cards[Trick[best]]))
             {
                 best = i;
             }
@@ -93,7 +93,7 @@ public sealed partial class OhHell
     private int SlotInHand(int seat, Card card)
     {
         Card[] layout = cards;
-        foreach (int slot in hands.Slots(seat, (int)card.suit))
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
             if (layout[slot] == card)
             {
@@ -106,7 +106,7 @@ public sealed partial class OhHell
     /// <summary>The first slot of the seat's hand in hand order, or -1 when it is empty.</summary>
     private int FirstSlot(int seat)
     {
-        foreach (int slot in hands.Slots(seat))
+        foreach (int slot in BySuit.Slots(seat))
         {
             return slot;
         }
@@ -117,7 +117,7 @@ public sealed partial class OhHell
     {
         for (int seat = 0; seat < PlayerCount; seat++)
         {
-            if (hands.Count(seat) > 0)
+            if (BySuit.Count(seat) > 0)
             {
                 return false;
             }

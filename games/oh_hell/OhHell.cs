@@ -46,6 +46,12 @@ public sealed partial class OhHell : State
     private Move[] bidMoves = [];
     private Card[] cards = [];
     private SeatHands hands = null!;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
     private HandSet[]? handsView;
 
     private int PlayerCount { get; set; }
@@ -67,13 +73,27 @@ public sealed partial class OhHell : State
     /// The card in each slot: the shuffled deck, of which the first seats × hand size slots are
     /// dealt; after a determinization only the dealt slots.
     /// </summary>
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
     public Card[] Cards
     {
-        get => cards;
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
         set
         {
             cards = value;
-            hands?.Regroup(new SuitsOf(value));
+            cardsShared = false;
+            suitsStale = true;
         }
     }
 
@@ -151,7 +171,7 @@ public sealed partial class OhHell : State
             for (int j = 0; j < h; j++)
             {
                 int slot = i * h + j;
-                hands.Add(i, slot, (int)Cards[slot].suit);
+                BySuit.Add(i, slot, (int)cards[slot].suit);
                 ObserveDealtCard(i, slot);
             }
         }
@@ -180,6 +200,7 @@ public sealed partial class OhHell : State
     /// <summary>Nothing writes into a deal's card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new OhHell
         {
             seed = seed,
@@ -193,6 +214,8 @@ public sealed partial class OhHell : State
             Bids = (int[])Bids.Clone(),
             Tricks = (int[])Tricks.Clone(),
             cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
             hands = hands.Copy(),
             BidOptions = (int[])BidOptions.Clone(),
             Points = (int[])Points.Clone(),
@@ -207,6 +230,20 @@ public sealed partial class OhHell : State
             copy.BidInfo[i] = BidInfo[i].Clone();
         }
         return copy;
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
     }
 
     private HandSet[] BuildHandsView()
