@@ -126,6 +126,19 @@ public sealed class SeatHands
         return true;
     }
 
+    /// <summary>Empties the seat's hand; places are used from the first again.</summary>
+    public void Clear(int seat)
+    {
+        for (uint held = masks[seat]; held != 0; held &= held - 1)
+        {
+            bytes[placeAt + bytes[seat * Places + BitOperations.TrailingZeroCount(held)]] = None;
+        }
+        masks[seat] = 0;
+        masks.AsSpan(seats + seat * Groups, Groups).Clear();
+        bytes[usedAt + seat] = 0;
+        bytes[countAt + seat] = 0;
+    }
+
     /// <summary>Gives every slot of every hand the group the function names, for a new layout of the cards.</summary>
     public void Regroup<TLayout>(TLayout layout)
         where TLayout : ISlotGroups
