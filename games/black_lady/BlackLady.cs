@@ -127,7 +127,7 @@ public sealed partial class BlackLady : State
         Penalty = penalty;
         Trick = new List<int>(PLAYERS);
         publicInformationSet = new InformationSet<Card>(Cards);
-        hands = new SeatHands(PLAYERS, Cards.Length);
+        hands = new SeatHands(PLAYERS, HAND + PASS, Cards.Length);
         Passed = new HandSet[PLAYERS];
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
         for (int i = 0; i < PLAYERS; i++)

@@ -147,7 +147,7 @@ public sealed partial class CallAceWhist : State
         Tricks = new int[PLAYERS];
         Points = points;
         Cards = Card.GetDeck(seed, JOKERS);
-        hands = new SeatHands(PLAYERS, Cards.Length);
+        hands = new SeatHands(PLAYERS, HAND + EXCHANGE, Cards.Length);
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
         int next = CARDS - 1;
         for (int seat = 0; seat < PLAYERS; seat++)

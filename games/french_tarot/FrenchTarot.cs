@@ -198,7 +198,7 @@ public sealed partial class FrenchTarot : State
     /// </summary>
     private void Deal()
     {
-        hands = new SeatHands(PLAYERS, cards.Length);
+        hands = new SeatHands(PLAYERS, HAND + CHIEN, cards.Length);
         handsView = null;
         originalHands = new HandSet[PLAYERS];
         Chien = new List<int>(CHIEN);

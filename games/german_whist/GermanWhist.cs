@@ -124,7 +124,7 @@ public sealed partial class GermanWhist : State
         Points = points;
         InfoSets = new IInformationSet<Card>[PLAYERS + 1];
         InfoSets[PLAYERS] = new InformationSet<Card>(Cards);
-        hands = new SeatHands(PLAYERS, Cards.Length);
+        hands = new SeatHands(PLAYERS, HAND + 1, Cards.Length);
         for (int i = 0; i < PLAYERS; i++)
         {
             InfoSets[i] = new InformationSet<Card>(Cards);

@@ -165,7 +165,7 @@ public sealed partial class OhHell : State
             CardInfo[s] = new InformationSet<Card>(players * h, Cards);
             BidInfo[s] = new InformationSetNonExclusive<int>(players, BidOptions);
         }
-        hands = new SeatHands(players, Cards.Length);
+        hands = new SeatHands(players, h, Cards.Length);
         for (int i = 0; i < players; i++)
         {
             for (int j = 0; j < h; j++)

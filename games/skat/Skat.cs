@@ -150,7 +150,7 @@ public sealed partial class Skat : State
         Card[] options = (Card[])deck.Clone();
         PublicInformationSet = new InformationSet<Card>(options);
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
-        hands = new SeatHands(PLAYERS, SLOTS);
+        hands = new SeatHands(PLAYERS, HAND + SKAT_SIZE, SLOTS);
         for (int s = 0; s < PLAYERS; s++)
         {
             PlayerInformationSets[s] = new InformationSet<Card>(options);

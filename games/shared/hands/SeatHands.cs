@@ -12,8 +12,8 @@ namespace ismcts_games.Shared.Hands;
 /// </summary>
 public sealed class SeatHands
 {
-    /// <summary>Places per seat: one bit each in a 32-bit mask.</summary>
-    public const int Places = 32;
+    /// <summary>The most places a seat may have: one bit each in a 32-bit mask.</summary>
+    public const int MaxPlaces = 32;
 
     /// <summary>Groups a slot may belong to: enough for every suit value of the decks.</summary>
     public const int Groups = 8;
@@ -21,6 +21,7 @@ public sealed class SeatHands
     private const byte None = byte.MaxValue;
 
     private readonly int seats;
+    private readonly int places;
 
     /// <summary>Per seat the occupied places, then per seat and group the places of that group.</summary>
     private readonly uint[] masks;
@@ -33,13 +34,16 @@ public sealed class SeatHands
     private readonly int countAt;
     private readonly int placeAt;
 
-    public SeatHands(int seats, int slots)
+    /// <summary>Empty hands for the seats, each with room for <paramref name="places"/> slots, the slots numbered below <paramref name="slots"/>.</summary>
+    public SeatHands(int seats, int places, int slots)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(slots, None);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(places, MaxPlaces);
         this.seats = seats;
+        this.places = places;
         masks = new uint[seats * (1 + Groups)];
-        freedAt = seats * Places;
-        usedAt = freedAt + seats * Places;
+        freedAt = seats * places;
+        usedAt = freedAt + seats * places;
         countAt = usedAt + seats;
         placeAt = countAt + seats;
         bytes = new byte[placeAt + slots];
@@ -49,6 +53,7 @@ public sealed class SeatHands
     private SeatHands(SeatHands source)
     {
         seats = source.seats;
+        places = source.places;
         freedAt = source.freedAt;
         usedAt = source.usedAt;
         countAt = source.countAt;
@@ -69,7 +74,7 @@ public sealed class SeatHands
     /// <summary>The places of the seat's hand whose slot is in the group.</summary>
     public uint PlacesOf(int seat, int group) => masks[seats + seat * Groups + group];
 
-    public int SlotAt(int seat, int place) => bytes[seat * Places + place];
+    public int SlotAt(int seat, int place) => bytes[seat * places + place];
 
     public bool Contains(int seat, int slot)
     {
@@ -78,7 +83,7 @@ public sealed class SeatHands
             return false;
         }
         int place = bytes[placeAt + slot];
-        return place != None && bytes[seat * Places + place] == slot && (masks[seat] & (1u << place)) != 0;
+        return place != None && bytes[seat * places + place] == slot && (masks[seat] & (1u << place)) != 0;
     }
 
     /// <summary>Adds the slot at the place freed last, else after the places used; false if the seat holds it already.</summary>
@@ -91,17 +96,17 @@ public sealed class SeatHands
         int place;
         if (bytes[countAt + seat] > 0)
         {
-            place = bytes[freedAt + seat * Places + --bytes[countAt + seat]];
+            place = bytes[freedAt + seat * places + --bytes[countAt + seat]];
         }
         else
         {
             place = bytes[usedAt + seat]++;
-            if (place >= Places)
+            if (place >= places)
             {
                 throw new InvalidOperationException("a hand outgrew its places");
             }
         }
-        bytes[seat * Places + place] = (byte)slot;
+        bytes[seat * places + place] = (byte)slot;
         bytes[placeAt + slot] = (byte)place;
         masks[seat] |= 1u << place;
         masks[seats + seat * Groups + group] |= 1u << place;
@@ -122,7 +127,7 @@ public sealed class SeatHands
             masks[seats + seat * Groups + g] &= ~bit;
         }
         bytes[placeAt + slot] = None;
-        bytes[freedAt + seat * Places + bytes[countAt + seat]++] = (byte)place;
+        bytes[freedAt + seat * places + bytes[countAt + seat]++] = (byte)place;
         return true;
     }
 
@@ -131,7 +136,7 @@ public sealed class SeatHands
     {
         for (uint held = masks[seat]; held != 0; held &= held - 1)
         {
-            bytes[placeAt + bytes[seat * Places + BitOperations.TrailingZeroCount(held)]] = None;
+            bytes[placeAt + bytes[seat * places + BitOperations.TrailingZeroCount(held)]] = None;
         }
         masks[seat] = 0;
         masks.AsSpan(seats + seat * Groups, Groups).Clear();
@@ -150,19 +155,19 @@ public sealed class SeatHands
             for (uint held = masks[seat]; held != 0; held &= held - 1)
             {
                 int place = BitOperations.TrailingZeroCount(held);
-                groups[layout.GroupOf(bytes[seat * Places + place])] |= 1u << place;
+                groups[layout.GroupOf(bytes[seat * places + place])] |= 1u << place;
             }
         }
     }
 
     /// <summary>The seat's slots in hand order.</summary>
-    public SlotEnumerator Slots(int seat) => new(bytes, seat * Places, masks[seat]);
+    public SlotEnumerator Slots(int seat) => new(bytes, seat * places, masks[seat]);
 
     /// <summary>The seat's slots of the group in hand order.</summary>
-    public SlotEnumerator Slots(int seat, int group) => new(bytes, seat * Places, PlacesOf(seat, group));
+    public SlotEnumerator Slots(int seat, int group) => new(bytes, seat * places, PlacesOf(seat, group));
 
     /// <summary>The slots at the given places of the seat's hand, lowest place first.</summary>
-    public SlotEnumerator Slots(int seat, uint places) => new(bytes, seat * Places, places);
+    public SlotEnumerator Slots(int seat, uint at) => new(bytes, seat * places, at);
 
     /// <summary>The seat's hand as a set yielding the same order.</summary>
     public HandSet ToHandSet(int seat)
@@ -170,7 +175,7 @@ public sealed class SeatHands
         var hand = new HandSet(Math.Max(1, Count(seat)));
         for (uint held = masks[seat]; held != 0; held &= held - 1)
         {
-            hand.Add(bytes[seat * Places + BitOperations.TrailingZeroCount(held)]);
+            hand.Add(bytes[seat * places + BitOperations.TrailingZeroCount(held)]);
         }
         return hand;
     }
