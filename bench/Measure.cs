@@ -16,8 +16,10 @@ public static class Measure
     /// <summary>How far apart, relative to their mean, the steady window's rates may lie.</summary>
     private const double SteadySpread = 0.04;
 
-    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups.</summary>
-    private const int MaxWarmUps = 40;
+    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups or this many seconds of them.</summary>
+    private const int MaxWarmUps = 25;
+
+    private const double MaxWarmUpSeconds = 20;
 
     /// <summary>The fractions of iterations sampled from public knowledge that every game reports.</summary>
     public static readonly double[] Fractions = [0, 0.3];
@@ -25,7 +27,9 @@ public static class Measure
     /// <summary>Average nanoseconds of one call, after a warm-up, over at least the given time.</summary>
     public static double Nanoseconds(Action action, double seconds = 0.5)
     {
-        for (int i = 0; i < 1000; i++)
+        // A second of calls first, so that the JIT has replaced the first quick code by optimized code.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1)
         {
             action();
         }
@@ -117,7 +121,8 @@ public static class Measure
     private static int WarmUp(State state, IIsmctsSettings settings)
     {
         var rates = new List<double>();
-        while (rates.Count < MaxWarmUps)
+        var watch = Stopwatch.StartNew();
+        while (rates.Count < MaxWarmUps && watch.Elapsed.TotalSeconds < MaxWarmUpSeconds)
         {
             var engine = new Ismcts();
             engine.Search(state, settings);
