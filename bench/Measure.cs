@@ -174,6 +174,11 @@ public static class Measure
                 }
                 runs++;
             };
+        // One call's allocation, with the JIT's own out of the way.
+        playout();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        playout();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         double ns;
         if (PlayoutsOnly)
         {
@@ -190,9 +195,10 @@ public static class Measure
         }
         return string.Format(
             CultureInfo.InvariantCulture,
-            "clone + determinize + random playout: {0:N0} ns, {1:N1} steps",
+            "clone + determinize + random playout: {0:N0} ns, {1:N1} steps, {2:N0} B",
             ns,
-            steps / (double)runs);
+            steps / (double)runs,
+            bytes);
     }
 
     private static Move Weighted(Move[] moves, SeededRandom random)

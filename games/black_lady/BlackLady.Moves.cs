@@ -107,6 +107,11 @@ public sealed partial class BlackLady
         Card[] layout = cards;
         int penalty = RoundPenaltySum;
         ReadOnlySpan<PlayCard> row = PlayCard.Row(penalty);
+        // A single choice needs no list of its own.
+        if ((places & (places - 1)) == 0 && places != 0)
+        {
+            return PlayCard.Of(row, layout[BySuit.SlotAt(turn, BitOperations.TrailingZeroCount(places))], penalty).Alone;
+        }
         var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
         foreach (int slot in BySuit.Slots(turn, places))

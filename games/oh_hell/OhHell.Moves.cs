@@ -64,6 +64,11 @@ public sealed partial class OhHell
     private Move[] Plays(uint places)
     {
         Card[] layout = cards;
+        // A single choice needs no list of its own.
+        if ((places & (places - 1)) == 0 && places != 0)
+        {
+            return PlayCard.Of(layout[BySuit.SlotAt(turn, BitOperations.TrailingZeroCount(places))]).Alone;
+        }
         var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
         foreach (int slot in BySuit.Slots(turn, places))

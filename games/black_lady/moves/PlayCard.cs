@@ -15,6 +15,11 @@ public sealed class PlayCard(Card card, int roundPenalty) : Move
     private static readonly PlayCard[] shared = BuildShared();
 
     public readonly Card card = card;
+
+    /// <summary>The list of this move alone, for a hand that has no other choice; shared, as nobody writes into it.</summary>
+    internal Move[] Alone => alone ??= [this];
+
+    private Move[]? alone;
     public readonly int roundPenalty = roundPenalty;
 
     /// <summary>Playouts rarely throw a high spade while the queen may still fall on it.</summary>
