@@ -16,8 +16,10 @@ public static class Measure
     /// <summary>How far apart, relative to their mean, the steady window's rates may lie.</summary>
     private const double SteadySpread = 0.04;
 
-    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups.</summary>
-    private const int MaxWarmUps = 40;
+    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups or this many seconds of them.</summary>
+    private const int MaxWarmUps = 25;
+
+    private const double MaxWarmUpSeconds = 20;
 
     /// <summary>The fractions of iterations sampled from public knowledge that every game reports.</summary>
     public static readonly double[] Fractions = [0, 0.3];
@@ -25,7 +27,9 @@ public static class Measure
     /// <summary>Average nanoseconds of one call, after a warm-up, over at least the given time.</summary>
     public static double Nanoseconds(Action action, double seconds = 0.5)
     {
-        for (int i = 0; i < 1000; i++)
+        // A second of calls first, so that the JIT has replaced the first quick code by optimized code.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1)
         {
             action();
         }
@@ -42,14 +46,27 @@ public static class Measure
         return watch.Elapsed.TotalMilliseconds * 1e6 / calls;
     }
 
-    /// <summary>The search rows of a position at every reported fraction, then the clone cost.</summary>
+    /// <summary>
+    /// Set by the "playout" argument: only a fixed number of playouts runs, which takes seconds and
+    /// whose instruction count (perf stat) compares two builds even on a loaded machine.
+    /// </summary>
+    public static bool PlayoutsOnly { get; set; }
+
+    /// <summary>How many playouts the "playout" argument runs.</summary>
+    public static int PlayoutRuns { get; set; } = 4000;
+
+    /// <summary>The search rows of a position at every reported fraction, then the clone and playout costs.</summary>
     public static IEnumerable<string> Position(State state, int iterations = 10_000, string label = "")
     {
-        foreach (double fraction in Fractions)
+        foreach (double fraction in PlayoutsOnly ? [] : Fractions)
         {
             yield return label + SearchSpeed(state, iterations, fraction);
         }
-        yield return label + CloneAndDeterminize(state);
+        if (!PlayoutsOnly)
+        {
+            yield return label + CloneAndDeterminize(state);
+        }
+        yield return label + Playout(state);
     }
 
     /// <summary>
@@ -104,7 +121,8 @@ public static class Measure
     private static int WarmUp(State state, IIsmctsSettings settings)
     {
         var rates = new List<double>();
-        while (rates.Count < MaxWarmUps)
+        var watch = Stopwatch.StartNew();
+        while (rates.Count < MaxWarmUps && watch.Elapsed.TotalSeconds < MaxWarmUpSeconds)
         {
             var engine = new Ismcts();
             engine.Search(state, settings);
@@ -134,6 +152,72 @@ public static class Measure
             ns,
             mover,
             state.Moves.Length);
+    }
+
+    /// <summary>The game's share of an iteration: a determinized clone played to the end by the playout policy.</summary>
+    public static string Playout(State state)
+    {
+        int mover = state.CurrentPlayer;
+        bool weighted = state.UseMoveHeuristics();
+        var random = new SeededRandom(1);
+        int steps = 0;
+        int runs = 0;
+        Action playout = () =>
+            {
+                State clone = state.Clone();
+                clone.Determinize(mover);
+                while (!clone.GameOver && clone.Moves.Length > 0)
+                {
+                    Move[] moves = clone.Moves;
+                    clone.Move(weighted ? Weighted(moves, random) : moves[random.NextInt(moves.Length)]);
+                    steps++;
+                }
+                runs++;
+            };
+        // One call's allocation, with the JIT's own out of the way.
+        playout();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        playout();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        double ns;
+        if (PlayoutsOnly)
+        {
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < PlayoutRuns; i++)
+            {
+                playout();
+            }
+            ns = watch.Elapsed.TotalMilliseconds * 1e6 / Math.Max(1, PlayoutRuns);
+        }
+        else
+        {
+            ns = Nanoseconds(playout);
+        }
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "clone + determinize + random playout: {0:N0} ns, {1:N1} steps, {2:N0} B",
+            ns,
+            steps / (double)runs,
+            bytes);
+    }
+
+    private static Move Weighted(Move[] moves, SeededRandom random)
+    {
+        double total = 0;
+        foreach (Move move in moves)
+        {
+            total += move.Heuristic;
+        }
+        double r = total * random.NextDouble();
+        foreach (Move move in moves)
+        {
+            if (r < move.Heuristic)
+            {
+                return move;
+            }
+            r -= move.Heuristic;
+        }
+        return moves[^1];
     }
 
     public static string Ns(string what, double ns) => string.Format(CultureInfo.InvariantCulture, "{0}: {1:N0} ns", what, ns);

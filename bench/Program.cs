@@ -19,6 +19,11 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         string filter = args.Length > 0 ? args[0] : "";
+        Measure.PlayoutsOnly = args.Length > 1 && args[1] == "playout";
+        if (args.Length > 2)
+        {
+            Measure.PlayoutRuns = int.Parse(args[2], CultureInfo.InvariantCulture);
+        }
         IEnumerable<IBenchRow> rows = Assembly.GetExecutingAssembly().GetTypes()
             .Where(t => typeof(IBenchRow).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBenchRow)Activator.CreateInstance(t)!)

@@ -34,7 +34,7 @@ public sealed partial class BlackLady
     /// <summary>The receiver sees the card; the passer knew it already, and slots keep their cards.</summary>
     private void RevealPassedCard(int receiver, int slot)
     {
-        PlayerInformationSets[receiver].Observe(slot, Cards[slot]);
+        PlayerInformationSets[receiver].Observe(slot, cards[slot]);
     }
 
     /// <summary>A played card is seen by all, and how it was played can tell what its seat lacks.</summary>
@@ -45,7 +45,7 @@ public sealed partial class BlackLady
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         publicInformationSet.Observe(slot, card);
         for (int seat = 0; seat < PLAYERS; seat++)
         {
@@ -76,7 +76,7 @@ public sealed partial class BlackLady
         foreach (Rank rank in RankExtensions.aceLow)
         {
             var card = new Card(rank, suit);
-            foreach (int slot in Hands[player])
+            foreach (int slot in BySuit.Slots(player))
             {
                 publicInformationSet.Exclude(slot, card);
                 for (int seat = 0; seat < PLAYERS; seat++)

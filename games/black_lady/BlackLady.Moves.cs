@@ -1,5 +1,7 @@
+using System.Numerics;
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.BlackLady;
 
@@ -41,46 +43,42 @@ public sealed partial class BlackLady
             return moveTakeCards;
         }
         // Any card of the hand may be passed.
-        HandSet hand = Hands[turn];
-        var moves = new Move[hand.Count];
+        var moves = new Move[BySuit.Count(turn)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            moves[n++] = Pass.Of(Cards[slot]);
+            moves[n++] = Pass.Of(cards[slot]);
         }
         return moves;
     }
 
     private Move[] LeadMoves()
     {
-        HandSet hand = Hands[turn];
         // The holder of the two of clubs must lead it.
-        if (HoldsCard(hand, TwoClubs))
+        if (SlotInHand(turn, TwoClubs) >= 0)
         {
             return movePlayTwoClubs;
         }
-        int others = hand.Count - CountSuit(hand, Suit.Hearts);
+        uint others = BySuit.Held(turn) & ~BySuit.PlacesOf(turn, (int)Suit.Hearts);
         // Hearts may not be led before they are broken, unless the hand holds nothing else.
-        if (!HeartsBroken && others > 0)
+        if (!HeartsBroken && others != 0)
         {
-            return Plays(hand, Suit.Hearts, false, others);
+            return Plays(others);
         }
         // Otherwise any card may be led.
-        return AllPlays(hand);
+        return Plays(BySuit.Held(turn));
     }
 
     private Move[] FollowMoves()
     {
-        HandSet hand = Hands[turn];
-        Suit lead = LeadSuit;
-        int following = CountSuit(hand, lead);
+        uint following = BySuit.PlacesOf(turn, (int)LeadSuit);
         // Must follow suit if able.
-        if (following > 0)
+        if (following != 0)
         {
-            return Plays(hand, lead, true, following);
+            return Plays(following);
         }
         // A seat void in the lead suit may play any card.
-        return AllPlays(hand);
+        return Plays(BySuit.Held(turn));
     }
 
     /// <summary>Some seat has taken a heart; the queen alone does not break hearts.</summary>
@@ -99,59 +97,26 @@ public sealed partial class BlackLady
         }
     }
 
-    private Suit LeadSuit => Cards[Trick[0]].suit;
+    private Suit LeadSuit => cards[Trick[0]].suit;
 
     private int RoundPenaltySum => RoundPenalty[0] + RoundPenalty[1] + RoundPenalty[2] + RoundPenalty[3];
 
-    private bool HoldsCard(HandSet hand, Card card)
+    /// <summary>The plays of the cards at the given places of the mover's hand, in hand order.</summary>
+    private Move[] Plays(uint places)
     {
-        foreach (int slot in hand)
-        {
-            if (Cards[slot] == card)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private int CountSuit(HandSet hand, Suit suit)
-    {
-        int count = 0;
-        foreach (int slot in hand)
-        {
-            if (Cards[slot].suit == suit)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
-
-    private Move[] AllPlays(HandSet hand)
-    {
+        Card[] layout = cards;
         int penalty = RoundPenaltySum;
-        var moves = new Move[hand.Count];
-        int n = 0;
-        foreach (int slot in hand)
+        ReadOnlySpan<PlayCard> row = PlayCard.Row(penalty);
+        // A single choice needs no list of its own.
+        if ((places & (places - 1)) == 0 && places != 0)
         {
-            moves[n++] = PlayCard.Of(Cards[slot], penalty);
+            return PlayCard.Of(row, layout[BySuit.SlotAt(turn, BitOperations.TrailingZeroCount(places))], penalty).Alone;
         }
-        return moves;
-    }
-
-    /// <summary>The <paramref name="count"/> plays of the cards whose suit is (or, with <paramref name="match"/> false, is not) the suit.</summary>
-    private Move[] Plays(HandSet hand, Suit suit, bool match, int count)
-    {
-        int penalty = RoundPenaltySum;
-        var moves = new Move[count];
+        var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn, places))
         {
-            if ((Cards[slot].suit == suit) == match)
-            {
-                moves[n++] = PlayCard.Of(Cards[slot], penalty);
-            }
+            moves[n++] = PlayCard.Of(row, layout[slot], penalty);
         }
         return moves;
     }

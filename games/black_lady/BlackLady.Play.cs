@@ -35,7 +35,8 @@ public sealed partial class BlackLady
             return;
         }
         Passed[turn].Add(slot);
-        Hands[turn].Remove(slot);
+        BySuit.Remove(turn, slot);
+        handsView = null;
         // The seat passes on once its three cards are aside; the dealer stays to take the cards up.
         if (Passed[turn].Count == PASS && turn != Dealer)
         {
@@ -53,11 +54,12 @@ public sealed partial class BlackLady
                 int to = (from + PassOffset) % PLAYERS;
                 foreach (int slot in Passed[from])
                 {
-                    Hands[to].Add(slot);
+                    BySuit.Add(to, slot, (int)cards[slot].suit);
                     RevealPassedCard(to, slot);
                 }
                 Passed[from].Clear();
             }
+            handsView = null;
         }
         stage = Stage.Play;
         int holder = HolderOf(TwoClubs);
@@ -77,7 +79,8 @@ public sealed partial class BlackLady
             return;
         }
         Trick.Add(slot);
-        Hands[turn].Remove(slot);
+        BySuit.Remove(turn, slot);
+        handsView = null;
         RevealPlayedCard(turn, slot);
         // Play goes round the table until four cards are down; then the winner is to move.
         if (Trick.Count < PLAYERS)
@@ -108,8 +111,8 @@ public sealed partial class BlackLady
         int best = 0;
         for (int i = 1; i < Trick.Count; i++)
         {
-            Card card = Cards[Trick[i]];
-            if (card.suit == lead && card.rank.GetValue(true) > Cards[Trick[best]].rank.GetValue(true))
+            Card card = cards[Trick[i]];
+            if (card.suit == lead && card.rank.GetValue(true) > cards[Trick[best]].rank.GetValue(true))
             {
                 best = i;
             }
@@ -118,11 +121,13 @@ public sealed partial class BlackLady
         return (best + turn + 1) % PLAYERS;
     }
 
+    /// <summary>The seat's first slot holding the card, in hand order; -1 when it holds none.</summary>
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        Card[] layout = cards;
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
-            if (Cards[slot] == card)
+            if (layout[slot] == card)
             {
                 return slot;
             }

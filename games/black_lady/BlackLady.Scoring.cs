@@ -16,9 +16,9 @@ public sealed partial class BlackLady
         {
             return false;
         }
-        foreach (HandSet hand in Hands)
+        for (int seat = 0; seat < PLAYERS; seat++)
         {
-            if (hand.Count > 0)
+            if (BySuit.Count(seat) > 0)
             {
                 return false;
             }
@@ -32,7 +32,7 @@ public sealed partial class BlackLady
         int penalty = 0;
         foreach (int slot in Trick)
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             if (card.suit == Suit.Hearts)
             {
                 penalty += HEARTS_PENALTY;

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.BlackLady;
 
@@ -40,14 +41,46 @@ public sealed partial class BlackLady : State
     private int seed;
     private Stage stage;
     private int turn;
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
+    private HandSet[]? handsView;
 
     public int Dealer { get; private set; }
 
-    public Card[] Cards { get; set; } = [];
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
+        set
+        {
+            cards = value;
+            cardsShared = false;
+            suitsStale = true;
+        }
+    }
 
     public int[] RoundPenalty { get; private set; } = [];
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     public HandSet[] Passed { get; private set; } = [];
 
@@ -94,19 +127,18 @@ public sealed partial class BlackLady : State
         Penalty = penalty;
         Trick = new List<int>(PLAYERS);
         publicInformationSet = new InformationSet<Card>(Cards);
-        Hands = new HandSet[PLAYERS];
+        hands = new SeatHands(PLAYERS, HAND + PASS, Cards.Length);
         Passed = new HandSet[PLAYERS];
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
         for (int i = 0; i < PLAYERS; i++)
         {
-            Hands[i] = new HandSet(HAND + PASS);
             Passed[i] = new HandSet(PASS);
             PlayerInformationSets[i] = new InformationSet<Card>(Cards);
             for (int j = 0; j < HAND; j++)
             {
                 int slot = HAND * i + j;
-                Hands[i].Add(slot);
-                PlayerInformationSets[i].Observe(slot, Cards[slot]);
+                BySuit.Add(i, slot, (int)cards[slot].suit);
+                PlayerInformationSets[i].Observe(slot, cards[slot]);
             }
         }
     }
@@ -134,8 +166,13 @@ public sealed partial class BlackLady : State
         return new BlackLady(seed + 1, (Dealer + 1) % PLAYERS, Round + 1, (int[])Penalty.Clone());
     }
 
+    /// <summary>
+    /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
+    /// shares it; so too the emptied passing piles once play has begun, which nothing changes again.
+    /// </summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new BlackLady
         {
             seed = seed,
@@ -143,22 +180,61 @@ public sealed partial class BlackLady : State
             turn = turn,
             Dealer = Dealer,
             Round = Round,
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
+            hands = hands.Copy(),
             RoundPenalty = (int[])RoundPenalty.Clone(),
             Penalty = (int[])Penalty.Clone(),
             Trick = new List<int>(PLAYERS),
-            Hands = new HandSet[PLAYERS],
-            Passed = new HandSet[PLAYERS],
+            Passed = PassingDone ? Passed : new HandSet[PLAYERS],
             PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
             publicInformationSet = publicInformationSet.Clone(),
         };
         copy.Trick.AddRange(Trick);
         for (int i = 0; i < PLAYERS; i++)
         {
-            copy.Hands[i] = Hands[i].Copy();
-            copy.Passed[i] = Passed[i].Copy();
             copy.PlayerInformationSets[i] = PlayerInformationSets[i].Clone();
+        }
+        if (!PassingDone)
+        {
+            for (int i = 0; i < PLAYERS; i++)
+            {
+                copy.Passed[i] = Passed[i].Copy();
+            }
         }
         return copy;
     }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
+    }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
+    }
+
+    private bool PassingDone => stage == Stage.Play && Passed[0].Count + Passed[1].Count + Passed[2].Count + Passed[3].Count == 0;
 }

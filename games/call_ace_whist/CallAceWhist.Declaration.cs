@@ -13,7 +13,7 @@ public sealed partial class CallAceWhist
         {
             return;
         }
-        Trump = Cards[Exchange[^1]].suit;
+        Trump = cards[Exchange[^1]].suit;
     }
 
     /// <summary>The shown card leaves the deal and the next is shown; the last one left is trump without a choice.</summary>
@@ -28,7 +28,7 @@ public sealed partial class CallAceWhist
         TurnUpTopCard();
         if (Exchange.Count == 1)
         {
-            Trump = Cards[Exchange[0]].suit;
+            Trump = cards[Exchange[0]].suit;
         }
     }
 
@@ -67,7 +67,8 @@ public sealed partial class CallAceWhist
         {
             return;
         }
-        Hands[turn].Remove(slot);
+        BySuit.Remove(turn, slot);
+        handsView = null;
     }
 
     /// <summary>The pile stays face down and unused; the declarer leads.</summary>
@@ -82,8 +83,9 @@ public sealed partial class CallAceWhist
     {
         foreach (int slot in Exchange)
         {
-            Hands[turn].Add(slot);
-            PlayerInformationSets[turn].Observe(slot, Cards[slot]);
+            BySuit.Add(turn, slot, (int)cards[slot].suit);
+            handsView = null;
+            PlayerInformationSets[turn].Observe(slot, cards[slot]);
         }
         Exchange.Clear();
         CurrentStage = Stage.Play;
@@ -103,11 +105,12 @@ public sealed partial class CallAceWhist
         return -1;
     }
 
+    /// <summary>The seat's first slot holding the card, in hand order; -1 when it holds none.</summary>
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
-            if (Cards[slot] == card)
+            if (cards[slot] == card)
             {
                 return slot;
             }

@@ -32,7 +32,7 @@ public sealed partial class CallAceWhist
     /// <summary>The slot's card is shown to the whole table.</summary>
     private void RevealToAll(int slot)
     {
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         foreach (IInformationSet<Card> set in PlayerInformationSets)
         {
@@ -60,9 +60,9 @@ public sealed partial class CallAceWhist
             return;
         }
         RevealToAll(slot);
-        Suit lead = Cards[Trick[0]].suit;
+        Suit lead = cards[Trick[0]].suit;
         // Anything may follow a joker lead, so it shows nothing.
-        if (lead != Suit.Joker && Cards[slot].suit != lead)
+        if (lead != Suit.Joker && cards[slot].suit != lead)
         {
             ExcludeFromHand(player, lead);
         }
@@ -76,7 +76,7 @@ public sealed partial class CallAceWhist
         {
             return;
         }
-        foreach (int slot in Hands[seat])
+        foreach (int slot in BySuit.Slots(seat))
         {
             RevealToAll(slot);
         }
@@ -95,7 +95,7 @@ public sealed partial class CallAceWhist
         {
             if (seat != Partner)
             {
-                ExcludeEverywhere(Hands[seat], ace);
+                ExcludeEverywhere(seat, ace);
             }
         }
     }
@@ -105,13 +105,13 @@ public sealed partial class CallAceWhist
     {
         foreach (Rank rank in RankExtensions.aceLow)
         {
-            ExcludeEverywhere(Hands[seat], new Card(rank, suit));
+            ExcludeEverywhere(seat, new Card(rank, suit));
         }
     }
 
-    private void ExcludeEverywhere(HandSet slots, Card card)
+    private void ExcludeEverywhere(int seat, Card card)
     {
-        foreach (int slot in slots)
+        foreach (int slot in BySuit.Slots(seat))
         {
             PublicInformationSet.Exclude(slot, card);
             foreach (IInformationSet<Card> set in PlayerInformationSets)

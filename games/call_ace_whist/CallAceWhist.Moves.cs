@@ -52,23 +52,23 @@ public sealed partial class CallAceWhist
 
     private Move[] ExchangeMoves()
     {
-        HandSet hand = Hands[turn];
+        int held = BySuit.Count(turn);
         // Three cards given: the pile comes up.
-        if (hand.Count <= HAND - EXCHANGE)
+        if (held <= HAND - EXCHANGE)
         {
             return exchangeTakeOnly;
         }
         // Once a card is given, two more must follow; a full hand may keep itself.
-        bool full = hand.Count >= HAND;
-        var moves = new Move[hand.Count + (full ? 1 : 0)];
+        bool full = held >= HAND;
+        var moves = new Move[held + (full ? 1 : 0)];
         int n = 0;
         if (full)
         {
             moves[n++] = moveExchangePass;
         }
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            moves[n++] = ExchangeAccept.Of(Cards[slot]);
+            moves[n++] = ExchangeAccept.Of(cards[slot]);
         }
         return moves;
     }
@@ -80,13 +80,12 @@ public sealed partial class CallAceWhist
         {
             return takeTrickOnly;
         }
-        HandSet hand = Hands[turn];
-        Suit lead = Trick.Count == 0 ? Suit.None : Cards[Trick[0]].suit;
-        bool holdsCalledAce = HoldsCalledAce(hand);
+        Suit lead = Trick.Count == 0 ? Suit.None : cards[Trick[0]].suit;
+        bool holdsCalledAce = HoldsCalledAce(turn);
         int playable = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            if (IsPlayable(Cards[slot], lead, holdsCalledAce))
+            if (IsPlayable(cards[slot], lead, holdsCalledAce))
             {
                 playable++;
             }
@@ -94,15 +93,15 @@ public sealed partial class CallAceWhist
         // A seat void in the led suit may play any card.
         if (playable == 0)
         {
-            return AllPlays(hand);
+            return AllPlays(turn);
         }
         var moves = new Move[playable];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            if (IsPlayable(Cards[slot], lead, holdsCalledAce))
+            if (IsPlayable(cards[slot], lead, holdsCalledAce))
             {
-                moves[n++] = PlayCard.Of(Cards[slot]);
+                moves[n++] = PlayCard.Of(cards[slot]);
             }
         }
         return moves;
@@ -126,35 +125,21 @@ public sealed partial class CallAceWhist
         return lead is Suit.None or Suit.Joker || card.suit == lead;
     }
 
-    private bool HoldsCalledAce(HandSet hand)
-    {
-        if (PartnerAce == Suit.None)
-        {
-            return false;
-        }
-        var ace = new Card(Rank.Ace, PartnerAce);
-        foreach (int slot in hand)
-        {
-            if (Cards[slot] == ace)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool HoldsCalledAce(int seat) =>
+        PartnerAce != Suit.None && SlotInHand(seat, new Card(Rank.Ace, PartnerAce)) >= 0;
 
-    private Move[] AllPlays(HandSet hand)
+    private Move[] AllPlays(int seat)
     {
         // An empty hand at the end of the deal offers nothing.
-        if (hand.Count == 0)
+        if (BySuit.Count(seat) == 0)
         {
             return noMoves;
         }
-        var moves = new Move[hand.Count];
+        var moves = new Move[BySuit.Count(seat)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(seat))
         {
-            moves[n++] = PlayCard.Of(Cards[slot]);
+            moves[n++] = PlayCard.Of(cards[slot]);
         }
         return moves;
     }

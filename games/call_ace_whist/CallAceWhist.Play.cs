@@ -55,7 +55,8 @@ public sealed partial class CallAceWhist
         {
             return;
         }
-        Hands[player].Remove(slot);
+        BySuit.Remove(player, slot);
+        handsView = null;
         Trick.Add(slot);
         // The called ace shows who the partner is.
         if (card.rank == Rank.Ace && card.suit == PartnerAce)
@@ -91,7 +92,7 @@ public sealed partial class CallAceWhist
     /// </summary>
     private int TrickWinner()
     {
-        Suit lead = Cards[Trick[0]].suit;
+        Suit lead = cards[Trick[0]].suit;
         // The lead came from the seat after the one that played the fourth card.
         int leader = (turn + 1) % PLAYERS;
         if (lead == Suit.Joker)
@@ -101,7 +102,7 @@ public sealed partial class CallAceWhist
         Suit winning = lead;
         foreach (int slot in Trick)
         {
-            if (SuitBit(Trump) != 0 && Cards[slot].suit == Trump)
+            if (SuitBit(Trump) != 0 && cards[slot].suit == Trump)
             {
                 winning = Trump;
                 break;
@@ -112,7 +113,7 @@ public sealed partial class CallAceWhist
         int bestValue = -1;
         for (int i = 0; i < Trick.Count; i++)
         {
-            Card card = Cards[Trick[i]];
+            Card card = cards[Trick[i]];
             int value = card.rank.GetValue(aceHigh);
             if (card.suit == winning && value > bestValue)
             {
@@ -126,10 +127,11 @@ public sealed partial class CallAceWhist
     /// <summary>Every hand is put away and the deal's scores join the match points.</summary>
     private void EndDeal()
     {
-        foreach (HandSet hand in Hands)
+        for (int seat = 0; seat < PLAYERS; seat++)
         {
-            hand.Clear();
+            BySuit.Clear(seat);
         }
+        handsView = null;
         // A deal's score depends on tricks and sides alone, never on the points booked so far.
         for (int seat = 0; seat < PLAYERS; seat++)
         {

@@ -16,9 +16,9 @@ public sealed partial class CallAceWhist
         {
             return false;
         }
-        foreach (HandSet hand in Hands)
+        for (int seat = 0; seat < PLAYERS; seat++)
         {
-            if (hand.Count > 0)
+            if (BySuit.Count(seat) > 0)
             {
                 return false;
             }

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.CallAceWhist;
 
@@ -38,6 +39,15 @@ public sealed partial class CallAceWhist : State
 
     private int seed;
     private int turn;
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+    private HandSet[]? handsView;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
 
     public int Dealer { get; private set; }
 
@@ -63,7 +73,8 @@ public sealed partial class CallAceWhist : State
 
     public int[] Tricks { get; private set; } = [];
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     /// <summary>The current trick, the lead first.</summary>
     public List<int> Trick { get; private set; } = [];
@@ -71,7 +82,29 @@ public sealed partial class CallAceWhist : State
     /// <summary>The pile; its last entry is the top card.</summary>
     public List<int> Exchange { get; private set; } = [];
 
-    public Card[] Cards { get; set; } = [];
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
+        set
+        {
+            cards = value;
+            cardsShared = false;
+            suitsStale = true;
+        }
+    }
 
     public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
 
@@ -114,17 +147,16 @@ public sealed partial class CallAceWhist : State
         Tricks = new int[PLAYERS];
         Points = points;
         Cards = Card.GetDeck(seed, JOKERS);
-        Hands = new HandSet[PLAYERS];
+        hands = new SeatHands(PLAYERS, HAND + EXCHANGE, Cards.Length);
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
         int next = CARDS - 1;
         for (int seat = 0; seat < PLAYERS; seat++)
         {
-            Hands[seat] = new HandSet(HAND);
             var known = new InformationSet<Card>(Cards);
             for (int i = 0; i < HAND; i++, next--)
             {
-                Hands[seat].Add(next);
-                known.Observe(next, Cards[next]);
+                BySuit.Add(seat, next, (int)cards[next].suit);
+                known.Observe(next, cards[next]);
             }
             PlayerInformationSets[seat] = known;
         }
@@ -146,8 +178,10 @@ public sealed partial class CallAceWhist : State
     /// <summary>Playouts choose uniformly.</summary>
     public override bool UseMoveHeuristics() => false;
 
+    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new CallAceWhist
         {
             seed = seed,
@@ -163,10 +197,12 @@ public sealed partial class CallAceWhist : State
             Passed = (bool[])Passed.Clone(),
             Tricks = (int[])Tricks.Clone(),
             Points = (int[])Points.Clone(),
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
+            hands = hands.Copy(),
             Trick = new List<int>(PLAYERS),
             Exchange = new List<int>(EXCHANGE),
-            Hands = new HandSet[PLAYERS],
             PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
             PublicInformationSet = PublicInformationSet.Clone(),
         };
@@ -174,9 +210,38 @@ public sealed partial class CallAceWhist : State
         copy.Exchange.AddRange(Exchange);
         for (int seat = 0; seat < PLAYERS; seat++)
         {
-            copy.Hands[seat] = Hands[seat].Copy();
             copy.PlayerInformationSets[seat] = PlayerInformationSets[seat].Clone();
         }
         return copy;
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
+    }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class FrenchTarot
     {
         foreach (int slot in Chien)
         {
-            Hands[Declarer].Add(slot);
+            BySuit.Add(Declarer, slot, (int)cards[slot].suit);
+            handsView = null;
         }
         HideChienInHand();
         Chien.Clear();
@@ -33,12 +34,11 @@ public sealed partial class FrenchTarot
 
     private Move[] DiscardMoves()
     {
-        HandSet hand = Hands[turn];
         int hidden = 0;
         int shown = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             if (MayLayAsideHidden(card))
             {
                 hidden++;
@@ -51,19 +51,19 @@ public sealed partial class FrenchTarot
         // Any plain card but a king goes face down.
         if (hidden > 0)
         {
-            return Discards(hand, hidden, false);
+            return Discards(hidden, false);
         }
         // Only when none is left may a trump be laid aside, and then it is shown; never an oudler or a king.
-        return Discards(hand, shown, true);
+        return Discards(shown, true);
     }
 
-    private Move[] Discards(HandSet hand, int count, bool show)
+    private Move[] Discards(int count, bool show)
     {
         var moves = new Move[count];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             if (show ? MayLayAsideShown(card) : MayLayAsideHidden(card))
             {
                 moves[n++] = DiscardChien.Of(card, show);
@@ -81,7 +81,8 @@ public sealed partial class FrenchTarot
             return;
         }
         Chien.Add(slot);
-        Hands[turn].Remove(slot);
+        BySuit.Remove(turn, slot);
+        handsView = null;
         RevealDiscard(slot, show);
         // Six cards aside: on to the slam announcement.
         if (Chien.Count == CHIEN)
@@ -93,9 +94,9 @@ public sealed partial class FrenchTarot
     /// <summary>The slot of the seat's hand holding the card, the first in hand order; -1 when it holds none.</summary>
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
-            if (Cards[slot] == card)
+            if (cards[slot] == card)
             {
                 return slot;
             }

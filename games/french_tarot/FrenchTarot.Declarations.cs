@@ -17,7 +17,7 @@ public sealed partial class FrenchTarot
     /// <summary>The order a handful is shown in: plain trumps from the lowest, then trumps One and TwentyOne, the Fool last.</summary>
     public int GetDeclareHandfulOrder(int slot)
     {
-        Card card = Cards[slot];
+        Card card = cards[slot];
         if (card.suit == Suit.Fool)
         {
             return 50;
@@ -33,7 +33,7 @@ public sealed partial class FrenchTarot
     private int HandfulsOffered(int trumpsAndFool)
     {
         // Only before the seat's first card, and only once.
-        if (Hands[turn].Count != HAND || HandfulBonus[turn] != 0)
+        if (BySuit.Count(turn) != HAND || HandfulBonus[turn] != 0)
         {
             return 0;
         }
@@ -64,7 +64,7 @@ public sealed partial class FrenchTarot
             {
                 break;
             }
-            Suit suit = Cards[slot].suit;
+            Suit suit = this.cards[slot].suit;
             if (suit is Suit.Trump or Suit.Fool)
             {
                 RevealToOthers(turn, slot);

@@ -41,7 +41,7 @@ public sealed partial class FrenchTarot
         {
             foreach (IInformationSet<Card> set in InfoSets)
             {
-                set.Observe(slot, Cards[slot]);
+                set.Observe(slot, cards[slot]);
             }
         }
     }
@@ -75,7 +75,7 @@ public sealed partial class FrenchTarot
             RevealToOthers(Declarer, slot);
             return;
         }
-        foreach (Card card in Cards)
+        foreach (Card card in cards)
         {
             if (MayLayAsideHidden(card))
             {
@@ -94,7 +94,7 @@ public sealed partial class FrenchTarot
     /// <summary>Every set but the owner's, the public one included, sees the card in the slot.</summary>
     private void RevealToOthers(int owner, int slot)
     {
-        Card card = Cards[slot];
+        Card card = cards[slot];
         for (int set = 0; set <= PLAYERS; set++)
         {
             if (set != owner)
@@ -117,7 +117,7 @@ public sealed partial class FrenchTarot
             return;
         }
         RevealToOthers(player, slot);
-        Card played = Cards[slot];
+        Card played = cards[slot];
         bool voidInLead = lead != Suit.None && played.suit != lead && played.suit != Suit.Fool;
         bool voidInTrumps = voidInLead && played.suit != Suit.Trump;
         bool noHigherTrump = played.suit == Suit.Trump && (int)played.rank < max;
@@ -125,7 +125,7 @@ public sealed partial class FrenchTarot
         {
             return;
         }
-        foreach (Card card in Cards)
+        foreach (Card card in cards)
         {
             bool ruledOut = (voidInLead && card.suit == lead)
                 || (voidInTrumps && card.suit == Suit.Trump)
@@ -140,7 +140,7 @@ public sealed partial class FrenchTarot
     /// <summary>In every set but the player's own, the card can lie in none of the player's remaining slots.</summary>
     private void ExcludeFromHand(int player, Card card)
     {
-        foreach (int slot in Hands[player])
+        foreach (int slot in BySuit.Slots(player))
         {
             for (int set = 0; set <= PLAYERS; set++)
             {

@@ -16,12 +16,12 @@ public sealed partial class FrenchTarot
         {
             return Suit.None;
         }
-        Suit first = Cards[Trick[0]].suit;
+        Suit first = cards[Trick[0]].suit;
         if (first != Suit.Fool)
         {
             return first;
         }
-        return Trick.Count > 1 ? Cards[Trick[1]].suit : Suit.None;
+        return Trick.Count > 1 ? cards[Trick[1]].suit : Suit.None;
     }
 
     /// <summary>The highest trump rank in the trick; 0 when it holds none.</summary>
@@ -30,7 +30,7 @@ public sealed partial class FrenchTarot
         int max = 0;
         foreach (int slot in Trick)
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             if (card.suit == Suit.Trump && (int)card.rank > max)
             {
                 max = (int)card.rank;
@@ -46,7 +46,6 @@ public sealed partial class FrenchTarot
         {
             return movesTakeTrick;
         }
-        HandSet hand = Hands[turn];
         Suit lead = GetLeadSuit();
         int max = GetMaxTrump();
         Span<int> plays = stackalloc int[HAND + CHIEN];
@@ -54,9 +53,9 @@ public sealed partial class FrenchTarot
         int trumps = 0;
         int higherTrumps = 0;
         int fool = -1;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             if (card.suit == Suit.Trump)
             {
                 trumps++;
@@ -80,17 +79,17 @@ public sealed partial class FrenchTarot
             if (higherTrumps > 0)
             {
                 // Cannot follow: must overtrump if able.
-                n = CollectTrumps(hand, plays, max);
+                n = CollectTrumps(plays, max);
             }
             else if (trumps > 0)
             {
                 // Must trump, even under, when no trump beats the trick.
-                n = CollectTrumps(hand, plays, 0);
+                n = CollectTrumps(plays, 0);
             }
             else
             {
                 // Neither the suit nor a trump: anything may be discarded, the Fool included.
-                n = CollectAll(hand, plays);
+                n = CollectAll(plays);
                 foolListed = true;
             }
         }
@@ -103,7 +102,7 @@ public sealed partial class FrenchTarot
         var moves = new Move[n + handfuls];
         for (int i = 0; i < n; i++)
         {
-            moves[i] = PlayCard.Of(Cards[plays[i]]);
+            moves[i] = PlayCard.Of(cards[plays[i]]);
         }
         // A handful is shown before the seat's first card, which the seat then plays.
         for (int i = 0; i < handfuls; i++)
@@ -128,12 +127,12 @@ public sealed partial class FrenchTarot
     }
 
     /// <summary>The hand's trumps ranked above <paramref name="above"/>, in hand order.</summary>
-    private int CollectTrumps(HandSet hand, Span<int> plays, int above)
+    private int CollectTrumps(Span<int> plays, int above)
     {
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             if (card.suit == Suit.Trump && (int)card.rank > above)
             {
                 plays[n++] = slot;
@@ -142,10 +141,10 @@ public sealed partial class FrenchTarot
         return n;
     }
 
-    private static int CollectAll(HandSet hand, Span<int> plays)
+    private int CollectAll(Span<int> plays)
     {
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn))
         {
             plays[n++] = slot;
         }
@@ -163,7 +162,8 @@ public sealed partial class FrenchTarot
             return;
         }
         Trick.Add(slot);
-        Hands[turn].Remove(slot);
+        BySuit.Remove(turn, slot);
+        handsView = null;
         if (card.suit == Suit.Fool)
         {
             FoolPlayer = turn;
@@ -177,9 +177,9 @@ public sealed partial class FrenchTarot
     {
         get
         {
-            foreach (HandSet hand in Hands)
+            for (int seat = 0; seat < PLAYERS; seat++)
             {
-                if (hand.Count > 0)
+                if (BySuit.Count(seat) > 0)
                 {
                     return false;
                 }
@@ -193,7 +193,7 @@ public sealed partial class FrenchTarot
     {
         int leader = (turn + 1) % PLAYERS;
         // The Fool led to the last trick wins it only to complete a slam.
-        if (HandsEmpty && Cards[Trick[0]].suit == Suit.Fool)
+        if (HandsEmpty && cards[Trick[0]].suit == Suit.Fool)
         {
             bool declarerSlam = leader == Declarer && Tricks[Declarer] == HAND - 1;
             bool opponentsSlam = leader != Declarer && Tricks[Declarer] == 0;
@@ -206,7 +206,7 @@ public sealed partial class FrenchTarot
         Suit winning = Suit.None;
         foreach (int slot in Trick)
         {
-            if (Cards[slot].suit == Suit.Trump)
+            if (cards[slot].suit == Suit.Trump)
             {
                 winning = Suit.Trump;
                 break;
@@ -220,7 +220,7 @@ public sealed partial class FrenchTarot
         int bestRank = 0;
         for (int i = 0; i < Trick.Count; i++)
         {
-            Card card = Cards[Trick[i]];
+            Card card = cards[Trick[i]];
             if (card.suit == winning && (int)card.rank > bestRank)
             {
                 best = i;
@@ -238,9 +238,9 @@ public sealed partial class FrenchTarot
         {
             foreach (int slot in Trick)
             {
-                if (Cards[slot].suit != Suit.Fool)
+                if (cards[slot].suit != Suit.Fool)
                 {
-                    AddDeclarerCard(Cards[slot]);
+                    AddDeclarerCard(cards[slot]);
                 }
             }
         }

@@ -16,7 +16,7 @@ public sealed partial class FrenchTarot
         double s = allPassed ? 0 : GetOpponentScore();
         for (int seat = 0; seat < PLAYERS; seat++)
         {
-            GetRecommendedBid(originalHands[seat], Cards, out _, out Bid recommended);
+            GetRecommendedBid(originalHands[seat], cards, out _, out Bid recommended);
             bool agree = Agrees(lastBid[seat], recommended);
             reward[seat] = allPassed
                 ? (agree ? 0.5 : 0.0)

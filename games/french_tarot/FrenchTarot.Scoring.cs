@@ -40,7 +40,7 @@ public sealed partial class FrenchTarot
         // Trump One in the last trick earns a bonus for the side that took it.
         foreach (int slot in Trick)
         {
-            if (Cards[slot] == CardIndex.Petit)
+            if (cards[slot] == CardIndex.Petit)
             {
                 DeclarerPetitAuBoutBonus = toDeclarer ? PETIT_AU_BOUT_BONUS : -PETIT_AU_BOUT_BONUS;
             }
@@ -51,7 +51,7 @@ public sealed partial class FrenchTarot
         {
             foreach (int slot in Chien)
             {
-                AddDeclarerCard(Cards[slot]);
+                AddDeclarerCard(cards[slot]);
             }
         }
         double s = GetOpponentScore();

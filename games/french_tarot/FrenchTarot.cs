@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.Tarot;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.FrenchTarot;
 
@@ -75,14 +76,47 @@ public sealed partial class FrenchTarot : State
     /// <summary>The seat of the highest bid; -1 while nobody has bid.</summary>
     public int Declarer { get; private set; }
 
-    public Card[] Cards { get; private set; } = [];
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
+        private set
+        {
+            cards = value;
+            cardsShared = false;
+            suitsStale = true;
+        }
+    }
+
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+    private HandSet[]? handsView;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
 
     /// <summary>The hands as dealt, before the chien; read-only once dealt, so clones share them.</summary>
     private HandSet[] originalHands = [];
 
     private Bid[] lastBid = [];
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     /// <summary>The chien as dealt; emptied when the declarer takes it; then the cards laid aside, in order.</summary>
     public List<int> Chien { get; private set; } = [];
@@ -164,26 +198,24 @@ public sealed partial class FrenchTarot : State
     /// </summary>
     private void Deal()
     {
-        Hands = new HandSet[PLAYERS];
+        hands = new SeatHands(PLAYERS, HAND + CHIEN, cards.Length);
+        handsView = null;
         originalHands = new HandSet[PLAYERS];
         Chien = new List<int>(CHIEN);
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            Hands[seat] = new HandSet(HAND + CHIEN);
-        }
         for (int round = 0; round < CHIEN; round++)
         {
             for (int seat = 0; seat < PLAYERS; seat++)
             {
                 for (int k = 0; k < 3; k++)
                 {
-                    Hands[seat].Add(13 * round + 3 * seat + k);
+                    int slot = 13 * round + 3 * seat + k;
+                    BySuit.Add(seat, slot, (int)cards[slot].suit);
                 }
             }
             Chien.Add(13 * round + 12);
         }
         // The sets keep their own copy of the options, so nothing written to Cards can reach them.
-        Card[] options = (Card[])Cards.Clone();
+        Card[] options = (Card[])cards.Clone();
         InfoSets = new IInformationSet<Card>[PLAYERS + 1];
         for (int set = 0; set <= PLAYERS; set++)
         {
@@ -191,10 +223,10 @@ public sealed partial class FrenchTarot : State
         }
         for (int seat = 0; seat < PLAYERS; seat++)
         {
-            originalHands[seat] = Hands[seat].Copy();
-            foreach (int slot in Hands[seat])
+            originalHands[seat] = hands.ToHandSet(seat);
+            foreach (int slot in BySuit.Slots(seat))
             {
-                InfoSets[seat].Observe(slot, Cards[slot]);
+                InfoSets[seat].Observe(slot, cards[slot]);
             }
         }
     }
@@ -205,8 +237,10 @@ public sealed partial class FrenchTarot : State
 
     public override bool UseMoveHeuristics() => true;
 
+    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new FrenchTarot
         {
             turn = turn,
@@ -217,10 +251,12 @@ public sealed partial class FrenchTarot : State
             Bid = Bid,
             Passed = (bool[])Passed.Clone(),
             Declarer = Declarer,
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
+            hands = hands.Copy(),
             originalHands = originalHands,
             lastBid = (Bid[])lastBid.Clone(),
-            Hands = new HandSet[PLAYERS],
             Chien = new List<int>(Chien),
             Trick = new List<int>(Trick),
             FoolPlayer = FoolPlayer,
@@ -234,14 +270,40 @@ public sealed partial class FrenchTarot : State
             Round = Round,
             Score = (double[])Score.Clone(),
         };
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            copy.Hands[seat] = Hands[seat].Copy();
-        }
         for (int set = 0; set <= PLAYERS; set++)
         {
             copy.InfoSets[set] = InfoSets[set].Clone();
         }
         return copy;
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
+    }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class GermanWhist
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         foreach (IInformationSet<Card> set in InfoSets)
         {
             set.Observe(slot, card);
@@ -34,7 +34,7 @@ public sealed partial class GermanWhist
     /// <summary>Only the drawer sees the card drawn; the shown card was known to both already.</summary>
     private void RevealToDrawer(int drawer, int slot)
     {
-        InfoSets[drawer].Observe(slot, Cards[slot]);
+        InfoSets[drawer].Observe(slot, cards[slot]);
     }
 
     /// <summary>A played card is seen by both, and not following suit shows a void.</summary>
@@ -48,7 +48,7 @@ public sealed partial class GermanWhist
         RevealToAll(slot);
         Suit lead = LeadSuit;
         // Not following suit shows the seat is void in the lead suit, for the slots it holds now.
-        if (Trick.Count > 1 && Cards[slot].suit != lead)
+        if (Trick.Count > 1 && cards[slot].suit != lead)
         {
             ExcludeFromHand(player, lead);
         }
@@ -60,7 +60,7 @@ public sealed partial class GermanWhist
         foreach (Rank rank in RankExtensions.aceLow)
         {
             var card = new Card(rank, suit);
-            foreach (int slot in Hands[player])
+            foreach (int slot in BySuit.Slots(player))
             {
                 for (int observer = 0; observer < InfoSets.Length; observer++)
                 {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ismcts;
 using ismcts_games.Shared.French;
 
@@ -35,50 +36,38 @@ public sealed partial class GermanWhist
 
     private Move[] CardMoves()
     {
-        HandSet hand = Hands[turn];
+        uint held = BySuit.Held(turn);
         // Any card may be led.
         if (Trick.Count == 0)
         {
-            return Plays(hand, Suit.None, hand.Count);
+            return Plays(held);
         }
-        Suit lead = LeadSuit;
-        int following = CountSuit(hand, lead);
+        uint following = BySuit.PlacesOf(turn, (int)LeadSuit);
         // Must follow suit if able.
-        if (following > 0)
+        if (following != 0)
         {
-            return Plays(hand, lead, following);
+            return Plays(following);
         }
         // A seat void in the lead suit may play any card.
-        return Plays(hand, Suit.None, hand.Count);
+        return Plays(held);
     }
 
-    private Suit LeadSuit => Cards[Trick[0]].suit;
+    private Suit LeadSuit => cards[Trick[0]].suit;
 
-    private int CountSuit(HandSet hand, Suit suit)
+    /// <summary>The plays of the cards at the given places of the mover's hand, in hand order.</summary>
+    private Move[] Plays(uint places)
     {
-        int count = 0;
-        foreach (int slot in hand)
+        Card[] layout = cards;
+        // A single choice needs no list of its own.
+        if ((places & (places - 1)) == 0 && places != 0)
         {
-            if (Cards[slot].suit == suit)
-            {
-                count++;
-            }
+            return Play.Of(layout[BySuit.SlotAt(turn, BitOperations.TrailingZeroCount(places))]).Alone;
         }
-        return count;
-    }
-
-    /// <summary>The <paramref name="count"/> plays of the hand's cards of the suit, or of every card for suit None, in hand order.</summary>
-    private Move[] Plays(HandSet hand, Suit suit, int count)
-    {
-        var moves = new Move[count];
+        var moves = new Move[BitOperations.PopCount(places)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn, places))
         {
-            Card card = Cards[slot];
-            if (suit == Suit.None || card.suit == suit)
-            {
-                moves[n++] = Play.Of(card);
-            }
+            moves[n++] = Play.Of(layout[slot]);
         }
         return moves;
     }

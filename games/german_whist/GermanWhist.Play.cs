@@ -35,7 +35,8 @@ public sealed partial class GermanWhist
             return;
         }
         Trick.Add(slot);
-        Hands[player].Remove(slot);
+        BySuit.Remove(player, slot);
+        handsView = null;
         RevealPlayedCard(player, slot);
         // The second card completes the trick; then the winner is to move.
         if (Trick.Count < PLAYERS)
@@ -49,8 +50,8 @@ public sealed partial class GermanWhist
     /// <summary>A trump beats any other suit, else the higher card of the lead suit wins, the Ace above the King.</summary>
     private int TrickWinner()
     {
-        Card lead = Cards[Trick[0]];
-        Card second = Cards[Trick[1]];
+        Card lead = cards[Trick[0]];
+        Card second = cards[Trick[1]];
         bool secondWins = (second.suit == Trump && lead.suit != Trump)
             || (second.suit == lead.suit && second.rank.GetValue(true) > lead.rank.GetValue(true));
         int best = secondWins ? 1 : 0;
@@ -69,7 +70,7 @@ public sealed partial class GermanWhist
             return;
         }
         Tricks[turn]++;
-        if (Hands[0].Count > 0 || Hands[1].Count > 0)
+        if (BySuit.Count(0) > 0 || BySuit.Count(1) > 0)
         {
             return;
         }
@@ -83,11 +84,13 @@ public sealed partial class GermanWhist
         }
     }
 
+    /// <summary>The seat's first slot holding the card, in hand order; -1 when it holds none.</summary>
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        Card[] layout = cards;
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
-            if (Cards[slot] == card)
+            if (layout[slot] == card)
             {
                 return slot;
             }

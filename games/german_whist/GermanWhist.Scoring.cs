@@ -4,7 +4,7 @@ namespace ismcts_games.GermanWhist;
 public sealed partial class GermanWhist
 {
     /// <summary>The deal ends when both hands are played out and the last trick taken.</summary>
-    protected override bool IsGameOver() => Trick.Count == 0 && Hands[0].Count == 0 && Hands[1].Count == 0;
+    protected override bool IsGameOver() => Trick.Count == 0 && BySuit.Count(0) == 0 && BySuit.Count(1) == 0;
 
     /// <summary>
     /// Seven or more counted tricks give 1, all thirteen 1.25; two to six give 0, and none or

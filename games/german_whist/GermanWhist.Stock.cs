@@ -10,7 +10,7 @@ public sealed partial class GermanWhist
         RevealToAll(top);
         if (Trump == Shared.French.Suit.None)
         {
-            Trump = Cards[top].suit;
+            Trump = cards[top].suit;
         }
         CurrentStage = Stage.Play;
     }
@@ -20,7 +20,8 @@ public sealed partial class GermanWhist
     {
         int top = Stock[0];
         Stock.RemoveAt(0);
-        Hands[turn].Add(top);
+        BySuit.Add(turn, top, (int)cards[top].suit);
+        handsView = null;
         RevealToDrawer(turn, top);
         // After the second draw of a pair the next card is shown, or the counted tricks begin.
         if (Stock.Count % 2 == 0)

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.GermanWhist;
 
@@ -34,15 +35,47 @@ public sealed partial class GermanWhist : State
 
     private int seed;
     private int turn;
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
+    private HandSet[]? handsView;
 
     public int Dealer { get; private set; }
 
     /// <summary>The trump suit; None until the first card is turned up.</summary>
     public Suit Trump { get; private set; }
 
-    public Card[] Cards { get; private set; } = [];
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
+        private set
+        {
+            cards = value;
+            cardsShared = false;
+            suitsStale = true;
+        }
+    }
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     /// <summary>The current trick, the lead first.</summary>
     public List<int> Trick { get; private set; } = [];
@@ -91,15 +124,14 @@ public sealed partial class GermanWhist : State
         Points = points;
         InfoSets = new IInformationSet<Card>[PLAYERS + 1];
         InfoSets[PLAYERS] = new InformationSet<Card>(Cards);
-        Hands = new HandSet[PLAYERS];
+        hands = new SeatHands(PLAYERS, HAND + 1, Cards.Length);
         for (int i = 0; i < PLAYERS; i++)
         {
-            Hands[i] = new HandSet(HAND + 1);
             InfoSets[i] = new InformationSet<Card>(Cards);
             for (int slot = HAND * i; slot < HAND * (i + 1); slot++)
             {
-                Hands[i].Add(slot);
-                InfoSets[i].Observe(slot, Cards[slot]);
+                BySuit.Add(i, slot, (int)cards[slot].suit);
+                InfoSets[i].Observe(slot, cards[slot]);
             }
         }
         for (int slot = PLAYERS * HAND; slot < Cards.Length; slot++)
@@ -128,8 +160,10 @@ public sealed partial class GermanWhist : State
         return new GermanWhist((Dealer + 1) % PLAYERS, seed + 1, Round + 1, (int[])Points.Clone());
     }
 
+    /// <summary>Nothing writes into a deal's card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new GermanWhist
         {
             Dealer = Dealer,
@@ -138,23 +172,51 @@ public sealed partial class GermanWhist : State
             turn = turn,
             Round = Round,
             CurrentStage = CurrentStage,
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
+            hands = hands.Copy(),
             Points = (int[])Points.Clone(),
             Tricks = (int[])Tricks.Clone(),
             Trick = new List<int>(PLAYERS),
             Stock = new List<int>(Stock),
-            Hands = new HandSet[PLAYERS],
             InfoSets = new IInformationSet<Card>[PLAYERS + 1],
         };
         copy.Trick.AddRange(Trick);
-        for (int i = 0; i < PLAYERS; i++)
-        {
-            copy.Hands[i] = Hands[i].Copy();
-        }
         for (int i = 0; i <= PLAYERS; i++)
         {
             copy.InfoSets[i] = InfoSets[i].Clone();
         }
         return copy;
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
+    }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class OhHell
     /// <summary>A seat sees its own cards, except in the open one-card deal, where it sees everyone's but its own.</summary>
     private void ObserveDealtCard(int owner, int slot)
     {
-        Card card = Cards[slot];
+        Card card = cards[slot];
         if (!PlayedOpen)
         {
             CardInfo[owner].Observe(slot, card);
@@ -83,7 +83,7 @@ public sealed partial class OhHell
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         foreach (IInformationSet<Card> set in CardInfo)
         {
             set.Observe(slot, card);
@@ -102,7 +102,7 @@ public sealed partial class OhHell
         foreach (Rank rank in RankExtensions.aceHigh)
         {
             var card = new Card(rank, suit);
-            foreach (int slot in Hands[player])
+            foreach (int slot in BySuit.Slots(player))
             {
                 foreach (IInformationSet<Card> set in CardInfo)
                 {

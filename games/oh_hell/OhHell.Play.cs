@@ -20,7 +20,7 @@ public sealed partial class OhHell
                 PlaySlot(SlotInHand(turn, play.card));
                 break;
             case PlayHiddenCard:
-                PlaySlot(Hands[turn].First());
+                PlaySlot(FirstSlot(turn));
                 break;
             case TakeTrick:
                 TakeTrickAndScore();
@@ -35,7 +35,8 @@ public sealed partial class OhHell
         {
             return;
         }
-        Hands[turn].Remove(slot);
+        BySuit.Remove(turn, slot);
+        handsView = null;
         Trick.Add(slot);
         RevealPlayedCard(turn, slot);
         // Play goes round the table until every seat has played; then the winner is to move.
@@ -53,7 +54,7 @@ public sealed partial class OhHell
         int best = 0;
         for (int i = 1; i < Trick.Count; i++)
         {
-            if (Beats(Cards[Trick[i]], Cards[Trick[best]]))
+            if (Beats(cards[Trick[i]], cards[Trick[best]]))
             {
                 best = i;
             }
@@ -88,11 +89,13 @@ public sealed partial class OhHell
         }
     }
 
+    /// <summary>The seat's first slot holding the card, in hand order; -1 when it holds none.</summary>
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        Card[] layout = cards;
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
-            if (Cards[slot] == card)
+            if (layout[slot] == card)
             {
                 return slot;
             }
@@ -100,11 +103,21 @@ public sealed partial class OhHell
         return -1;
     }
 
+    /// <summary>The first slot of the seat's hand in hand order, or -1 when it is empty.</summary>
+    private int FirstSlot(int seat)
+    {
+        foreach (int slot in BySuit.Slots(seat))
+        {
+            return slot;
+        }
+        return -1;
+    }
+
     private bool AllHandsEmpty()
     {
-        foreach (HandSet hand in Hands)
+        for (int seat = 0; seat < PlayerCount; seat++)
         {
-            if (hand.Count > 0)
+            if (BySuit.Count(seat) > 0)
             {
                 return false;
             }

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.OhHell;
 
@@ -43,6 +44,15 @@ public sealed partial class OhHell : State
     private int seed;
     private int turn;
     private Move[] bidMoves = [];
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
+    private HandSet[]? handsView;
 
     private int PlayerCount { get; set; }
 
@@ -63,9 +73,32 @@ public sealed partial class OhHell : State
     /// The card in each slot: the shuffled deck, of which the first seats × hand size slots are
     /// dealt; after a determinization only the dealt slots.
     /// </summary>
-    public Card[] Cards { get; set; } = [];
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
+        set
+        {
+            cards = value;
+            cardsShared = false;
+            suitsStale = true;
+        }
+    }
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     public List<int> Trick { get; private set; } = [];
 
@@ -132,14 +165,13 @@ public sealed partial class OhHell : State
             CardInfo[s] = new InformationSet<Card>(players * h, Cards);
             BidInfo[s] = new InformationSetNonExclusive<int>(players, BidOptions);
         }
-        Hands = new HandSet[players];
+        hands = new SeatHands(players, h, Cards.Length);
         for (int i = 0; i < players; i++)
         {
-            Hands[i] = new HandSet(h);
             for (int j = 0; j < h; j++)
             {
                 int slot = i * h + j;
-                Hands[i].Add(slot);
+                BySuit.Add(i, slot, (int)cards[slot].suit);
                 ObserveDealtCard(i, slot);
             }
         }
@@ -165,8 +197,10 @@ public sealed partial class OhHell : State
         return new OhHell(seed + 1, (Dealer + 1) % PlayerCount, (int[])Points.Clone(), Round + 1, PlayerCount, LastCardOpen);
     }
 
+    /// <summary>Nothing writes into a deal's card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new OhHell
         {
             seed = seed,
@@ -179,25 +213,53 @@ public sealed partial class OhHell : State
             Round = Round,
             Bids = (int[])Bids.Clone(),
             Tricks = (int[])Tricks.Clone(),
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
+            hands = hands.Copy(),
             BidOptions = (int[])BidOptions.Clone(),
             Points = (int[])Points.Clone(),
             Trick = new List<int>(PlayerCount),
-            Hands = new HandSet[PlayerCount],
             CardInfo = new IInformationSet<Card>[PlayerCount + 1],
             BidInfo = new IInformationSet<int>[PlayerCount + 1],
         };
         copy.Trick.AddRange(Trick);
-        for (int i = 0; i < PlayerCount; i++)
-        {
-            copy.Hands[i] = Hands[i].Copy();
-        }
         for (int i = 0; i <= PlayerCount; i++)
         {
             copy.CardInfo[i] = CardInfo[i].Clone();
             copy.BidInfo[i] = BidInfo[i].Clone();
         }
         return copy;
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
+    }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PlayerCount];
+        for (int seat = 0; seat < PlayerCount; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
     }
 
     private static Move[][] BuildBidMoves()

@@ -87,7 +87,7 @@ public sealed partial class Skat
     {
         CurrentStage = Stage.DeclareHand;
         OriginalHand.Clear();
-        foreach (int slot in Hands[Declarer])
+        foreach (int slot in BySuit.Slots(Declarer))
         {
             OriginalHand.Add(slot);
         }

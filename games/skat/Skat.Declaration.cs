@@ -13,12 +13,11 @@ public sealed partial class Skat
             return moveTakeSkatDeclineSkat;
         }
         // Any of the twelve cards may be laid away, a picked-up one or another.
-        HandSet hand = Hands[Declarer];
-        var moves = new Move[hand.Count];
+        var moves = new Move[BySuit.Count(Declarer)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(Declarer))
         {
-            moves[n++] = moveDiscardSkat[CardIndex(Cards[slot])];
+            moves[n++] = moveDiscardSkat[CardIndex(cards[slot])];
         }
         return moves;
     }
@@ -39,8 +38,9 @@ public sealed partial class Skat
     {
         foreach (int slot in SkatCards)
         {
-            Hands[Declarer].Add(slot);
-            PlayerInformationSets[Declarer].Observe(slot, Cards[slot]);
+            BySuit.Add(Declarer, slot, (int)cards[slot].suit);
+            handsView = null;
+            PlayerInformationSets[Declarer].Observe(slot, cards[slot]);
         }
         SkatCards.Clear();
     }
@@ -48,21 +48,21 @@ public sealed partial class Skat
     /// <summary>The laid-away cards stay hidden from the others, so no knowledge changes.</summary>
     private void MakeDiscardSkat(DiscardSkat discard)
     {
-        HandSet hand = Hands[Declarer];
-        int slot = FindSlot(hand, discard.card);
+        int slot = FindSlot(Declarer, discard.card);
         if (slot < 0)
         {
             return;
         }
-        hand.Remove(slot);
-        if (hand.Count != HAND)
+        BySuit.Remove(Declarer, slot);
+        handsView = null;
+        if (BySuit.Count(Declarer) != HAND)
         {
             return;
         }
         SkatCards.Clear();
         foreach (int original in OriginalHand)
         {
-            if (!hand.Contains(original))
+            if (!BySuit.Contains(Declarer, original))
             {
                 SkatCards.Add(original);
             }
@@ -108,7 +108,7 @@ public sealed partial class Skat
         game = game with { announcement = declare.announcement };
         if (declare.announcement == Bid.Announcement.Open)
         {
-            foreach (int slot in Hands[Declarer])
+            foreach (int slot in BySuit.Slots(Declarer))
             {
                 RevealToOthers(slot, Declarer);
             }
@@ -123,11 +123,12 @@ public sealed partial class Skat
         turn = (Dealer + 1) % PLAYERS;
     }
 
-    private int FindSlot(HandSet hand, Card card)
+    /// <summary>The seat's first slot holding the card, in hand order; -1 when it holds none.</summary>
+    private int FindSlot(int seat, Card card)
     {
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(seat, (int)card.suit))
         {
-            if (Cards[slot] == card)
+            if (cards[slot] == card)
             {
                 return slot;
             }

@@ -9,7 +9,7 @@ public sealed partial class Skat
     /// <summary>A card shown to the table: the public and the other seats learn it.</summary>
     private void RevealToOthers(int slot, int owner)
     {
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int s = 0; s < PLAYERS; s++)
         {
@@ -24,7 +24,7 @@ public sealed partial class Skat
     private void RecordVoid(int seat, Card leadCard)
     {
         bool jackLed = leadCard.rank == Rank.Jack;
-        foreach (int slot in Hands[seat])
+        foreach (int slot in BySuit.Slots(seat))
         {
             // Grand or Ramsch with a jack led: no jack.
             if (game.IsGrand && jackLed)
@@ -95,8 +95,10 @@ public sealed partial class Skat
         }
     }
 
+    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new Skat
         {
             seed = seed,
@@ -111,8 +113,10 @@ public sealed partial class Skat
             CardPoints = (int[])CardPoints.Clone(),
             Tricks = (int[])Tricks.Clone(),
             RoundScore = (int[])RoundScore.Clone(),
-            Cards = (Card[])Cards.Clone(),
-            Hands = new HandSet[PLAYERS],
+            cards = cards,
+            cardsShared = true,
+            suitsStale = suitsStale,
+            hands = hands.Copy(),
             SkatCards = SkatCards.Copy(),
             OriginalHand = OriginalHand.Copy(),
             Trick = new List<int>(Trick),
@@ -123,7 +127,6 @@ public sealed partial class Skat
         };
         for (int s = 0; s < PLAYERS; s++)
         {
-            copy.Hands[s] = Hands[s].Copy();
             copy.PlayerInformationSets[s] = PlayerInformationSets[s].Clone();
         }
         return copy;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ismcts;
 using ismcts_games.Shared.AceTen;
 
@@ -12,37 +13,33 @@ public sealed partial class Skat
         {
             return moveTakeTrick;
         }
-        HandSet hand = Hands[turn];
         PlayCard[] plays = movePlayCard[DeclarationKind(game)];
-        bool any = Trick.Count == 0;
-        int count = hand.Count;
-        if (!any)
+        uint held = BySuit.Held(turn);
+        uint following = held;
+        if (Trick.Count > 0)
         {
             // Must follow the first card if able.
-            Card lead = Cards[Trick[0]];
-            count = 0;
-            foreach (int slot in hand)
+            Card lead = cards[Trick[0]];
+            following = 0;
+            for (uint left = held; left != 0; left &= left - 1)
             {
-                if (FollowsSuit(Cards[slot], lead))
+                int place = BitOperations.TrailingZeroCount(left);
+                if (FollowsSuit(cards[BySuit.SlotAt(turn, place)], lead))
                 {
-                    count++;
+                    following |= 1u << place;
                 }
             }
             // Otherwise any card.
-            if (count == 0)
+            if (following == 0)
             {
-                any = true;
-                count = hand.Count;
+                following = held;
             }
         }
-        var moves = new Move[count];
+        var moves = new Move[BitOperations.PopCount(following)];
         int n = 0;
-        foreach (int slot in hand)
+        foreach (int slot in BySuit.Slots(turn, following))
         {
-            if (any || FollowsSuit(Cards[slot], Cards[Trick[0]]))
-            {
-                moves[n++] = plays[CardIndex(Cards[slot])];
-            }
+            moves[n++] = plays[CardIndex(cards[slot])];
         }
         return moves;
     }
@@ -50,19 +47,20 @@ public sealed partial class Skat
     private void MakePlayCard(PlayCard play)
     {
         int seat = turn;
-        int slot = FindSlot(Hands[seat], play.card);
+        int slot = FindSlot(seat, play.card);
         if (slot < 0)
         {
             return;
         }
-        Hands[seat].Remove(slot);
+        BySuit.Remove(seat, slot);
+        handsView = null;
         Trick.Add(slot);
         RevealToOthers(slot, seat);
 
         // Not following shows a void in the led cards for the rest of the deal.
-        if (Trick.Count > 1 && !FollowsSuit(Cards[slot], Cards[Trick[0]]))
+        if (Trick.Count > 1 && !FollowsSuit(cards[slot], cards[Trick[0]]))
         {
-            RecordVoid(seat, Cards[Trick[0]]);
+            RecordVoid(seat, cards[Trick[0]]);
         }
 
         turn = Trick.Count == PLAYERS ? TrickWinner(seat) : (seat + 1) % PLAYERS;
@@ -71,12 +69,12 @@ public sealed partial class Skat
     /// <summary>The highest trick value wins, the earliest card on a tie; <paramref name="lastSeat"/> played the third card.</summary>
     private int TrickWinner(int lastSeat)
     {
-        Suit leadSuit = Cards[Trick[0]].suit;
+        Suit leadSuit = cards[Trick[0]].suit;
         int best = 0;
-        int bestValue = GetTrumpValue(Cards[Trick[0]], leadSuit);
+        int bestValue = GetTrumpValue(cards[Trick[0]], leadSuit);
         for (int i = 1; i < Trick.Count; i++)
         {
-            int value = GetTrumpValue(Cards[Trick[i]], leadSuit);
+            int value = GetTrumpValue(cards[Trick[i]], leadSuit);
             if (value > bestValue)
             {
                 best = i;
@@ -91,7 +89,7 @@ public sealed partial class Skat
         int winner = turn;
         foreach (int slot in Trick)
         {
-            CardPoints[winner] += Cards[slot].rank.GetPointValue();
+            CardPoints[winner] += cards[slot].rank.GetPointValue();
         }
         Tricks[winner]++;
         Trick.Clear();

@@ -30,7 +30,7 @@ public sealed partial class Skat
         {
             foreach (int slot in SkatCards)
             {
-                CardPoints[Declarer] += Cards[slot].rank.GetPointValue();
+                CardPoints[Declarer] += cards[slot].rank.GetPointValue();
             }
             game = WithResult(game, GetMatadors(OriginalHand, game.trump), CardPoints[Declarer], Tricks[Declarer]);
         }
@@ -46,11 +46,12 @@ public sealed partial class Skat
     {
         for (int s = 0; s < PLAYERS; s++)
         {
-            foreach (int slot in Hands[s])
+            foreach (int slot in BySuit.Slots(s))
             {
                 RevealToOthers(slot, s);
             }
-            Hands[s].Clear();
+            BySuit.Clear(s);
+            handsView = null;
         }
         if (!revealSkat)
         {
@@ -58,10 +59,10 @@ public sealed partial class Skat
         }
         foreach (int slot in SkatCards)
         {
-            PublicInformationSet.Observe(slot, Cards[slot]);
+            PublicInformationSet.Observe(slot, cards[slot]);
             for (int s = 0; s < PLAYERS; s++)
             {
-                PlayerInformationSets[s].Observe(slot, Cards[slot]);
+                PlayerInformationSets[s].Observe(slot, cards[slot]);
             }
         }
     }
@@ -145,7 +146,7 @@ public sealed partial class Skat
         bool any = false;
         foreach (int slot in hand)
         {
-            int position = MatadorPosition(Cards[slot], trump);
+            int position = MatadorPosition(cards[slot], trump);
             if (position >= 0)
             {
                 held[position] = true;

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.AceTen;
+using ismcts_games.Shared.Hands;
 
 namespace ismcts_games.Skat;
 
@@ -34,6 +35,15 @@ public sealed partial class Skat : State
     private int seed;
     private int turn;
     private bool ramsch;
+    private Card[] cards = [];
+    private SeatHands hands = null!;
+    private HandSet[]? handsView;
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
+    private bool suitsStale;
 
     public int Dealer { get; private set; }
 
@@ -57,9 +67,32 @@ public sealed partial class Skat : State
 
     public int[] RoundScore { get; private set; }
 
-    public Card[] Cards { get; set; }
+    /// <summary>
+    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
+    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            suitsStale = true;
+            return cards;
+        }
+        set
+        {
+            cards = value;
+            cardsShared = false;
+            suitsStale = true;
+        }
+    }
 
-    public HandSet[] Hands { get; private set; }
+    /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
+    public HandSet[] Hands => handsView ??= BuildHandsView();
 
     /// <summary>Slots 30 and 31 after the deal; empty while the declarer holds the picked-up skat; then the two slots laid away.</summary>
     public HandSet SkatCards { get; private set; }
@@ -117,16 +150,15 @@ public sealed partial class Skat : State
         Card[] options = (Card[])deck.Clone();
         PublicInformationSet = new InformationSet<Card>(options);
         PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
-        Hands = new HandSet[PLAYERS];
+        hands = new SeatHands(PLAYERS, HAND + SKAT_SIZE, SLOTS);
         for (int s = 0; s < PLAYERS; s++)
         {
             PlayerInformationSets[s] = new InformationSet<Card>(options);
-            Hands[s] = new HandSet(HAND + SKAT_SIZE);
             for (int j = 0; j < HAND; j++)
             {
                 int slot = HAND * s + j;
-                Hands[s].Add(slot);
-                PlayerInformationSets[s].Observe(slot, Cards[slot]);
+                BySuit.Add(s, slot, (int)cards[slot].suit);
+                PlayerInformationSets[s].Observe(slot, cards[slot]);
             }
         }
         for (int slot = PLAYERS * HAND; slot < SLOTS; slot++)
@@ -146,8 +178,6 @@ public sealed partial class Skat : State
         CardPoints = null!;
         Tricks = null!;
         RoundScore = null!;
-        Cards = null!;
-        Hands = null!;
         SkatCards = null!;
         OriginalHand = null!;
         Trick = null!;
@@ -173,7 +203,7 @@ public sealed partial class Skat : State
         {
             return true;
         }
-        return Trick.Count == 0 && Hands[0].Count == 0 && Hands[1].Count == 0 && Hands[2].Count == 0;
+        return Trick.Count == 0 && hands.Count(0) == 0 && hands.Count(1) == 0 && hands.Count(2) == 0;
     }
 
     protected override Move[] GetMoves()
@@ -236,5 +266,35 @@ public sealed partial class Skat : State
                 MakeTakeTrick();
                 break;
         }
+    }
+
+    /// <summary>The hands, grouped by the suits of the current card array.</summary>
+    private SeatHands BySuit
+    {
+        get
+        {
+            if (suitsStale)
+            {
+                hands.Regroup(new SuitsOf(cards));
+                suitsStale = false;
+            }
+            return hands;
+        }
+    }
+
+    private HandSet[] BuildHandsView()
+    {
+        var view = new HandSet[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            view[seat] = hands.ToHandSet(seat);
+        }
+        return view;
+    }
+
+    /// <summary>A slot's group in the hands is its card's printed suit.</summary>
+    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
+    {
+        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
     }
 }

@@ -15,6 +15,11 @@ public sealed class PlayCard(Card card, int roundPenalty) : Move
     private static readonly PlayCard[] shared = BuildShared();
 
     public readonly Card card = card;
+
+    /// <summary>The list of this move alone, for a hand that has no other choice; shared, as nobody writes into it.</summary>
+    internal Move[] Alone => alone ??= [this];
+
+    private Move[]? alone;
     public readonly int roundPenalty = roundPenalty;
 
     /// <summary>Playouts rarely throw a high spade while the queen may still fall on it.</summary>
@@ -40,6 +45,20 @@ public sealed class PlayCard(Card card, int roundPenalty) : Move
         int row = PenaltyRow(roundPenalty);
         int index = CardIndex.Of(card);
         return row < 0 || index < 0 ? new PlayCard(card, roundPenalty) : shared[row * CardIndex.Size + index];
+    }
+
+    /// <summary>The shared moves of every card at one penalty sum, indexed by card; empty for a sum no deal shows.</summary>
+    internal static ReadOnlySpan<PlayCard> Row(int roundPenalty)
+    {
+        int row = PenaltyRow(roundPenalty);
+        return row < 0 ? default : shared.AsSpan(row * CardIndex.Size, CardIndex.Size);
+    }
+
+    /// <summary>The card's move from a row of <see cref="Row"/>; a card outside the deck, or an empty row, gets a move of its own.</summary>
+    internal static PlayCard Of(ReadOnlySpan<PlayCard> row, Card card, int roundPenalty)
+    {
+        int index = CardIndex.Of(card);
+        return index < 0 || row.IsEmpty ? new PlayCard(card, roundPenalty) : row[index];
     }
 
     private static int PenaltyRow(int roundPenalty)

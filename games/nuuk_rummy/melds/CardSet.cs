@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using ismcts_games.Shared.French;
 
@@ -27,6 +28,7 @@ public struct CardSet : IEquatable<CardSet>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetBit(Suit suit, int value)
     {
         // The shift count is taken modulo 32, as the masks are 32 bits wide.
@@ -54,6 +56,7 @@ public struct CardSet : IEquatable<CardSet>
         return set;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void UnsetBit(Suit suit, int value)
     {
         int keep = ~(1 << value);
@@ -95,6 +98,7 @@ public struct CardSet : IEquatable<CardSet>
     }
 
     /// <summary>The suit's mask; 0 for None, Joker and anything that is no suit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal readonly int Mask(Suit suit) => suit switch
     {
         Suit.Clubs => clubs,
@@ -113,6 +117,7 @@ public struct CardSet : IEquatable<CardSet>
         + System.Numerics.BitOperations.PopCount((uint)(hearts & RankBits))
         + System.Numerics.BitOperations.PopCount((uint)(spades & RankBits));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet operator ~(CardSet a) => new()
     {
         clubs = ~a.clubs,
@@ -121,6 +126,7 @@ public struct CardSet : IEquatable<CardSet>
         spades = ~a.spades,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet operator &(CardSet a, CardSet b) => new()
     {
         clubs = a.clubs & b.clubs,
@@ -129,6 +135,7 @@ public struct CardSet : IEquatable<CardSet>
         spades = a.spades & b.spades,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet operator |(CardSet a, CardSet b) => new()
     {
         clubs = a.clubs | b.clubs,
@@ -138,6 +145,7 @@ public struct CardSet : IEquatable<CardSet>
     };
 
     /// <summary>The same mask applied to every suit: <c>set &amp; (1 &lt;&lt; r)</c> is the set's cards of rank r.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet operator &(CardSet a, int n) => new()
     {
         clubs = a.clubs & n,
@@ -146,6 +154,7 @@ public struct CardSet : IEquatable<CardSet>
         spades = a.spades & n,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet operator |(CardSet a, int n) => new()
     {
         clubs = a.clubs | n,

@@ -294,15 +294,30 @@ public static class NuukRummyHands
     }
 
     /// <summary>The deadwood penalty of one suit's cards: an Ace 15, any other card its rank.</summary>
-    private static int Penalty(int mask)
+    private static int Penalty(int mask) =>
+        lowPenalty[mask & HalfBits] + highPenalty[(mask >> HalfWidth) & HalfBits];
+
+    private const int HalfWidth = 7;
+    private const int HalfBits = (1 << HalfWidth) - 1;
+
+    /// <summary>The penalty of each pattern of bits 0 to 6 (no card, the Ace to the Six), summed once.</summary>
+    private static readonly int[] lowPenalty = PenaltyTable(0);
+
+    /// <summary>The penalty of each pattern of bits 7 to 13 (the Seven to the King).</summary>
+    private static readonly int[] highPenalty = PenaltyTable(HalfWidth);
+
+    private static int[] PenaltyTable(int shift)
     {
-        int penalty = 0;
-        for (uint bits = (uint)(mask & RankBits); bits != 0; bits &= bits - 1)
+        var table = new int[1 << HalfWidth];
+        for (int pattern = 0; pattern < table.Length; pattern++)
         {
-            int rank = BitOperations.TrailingZeroCount(bits);
-            penalty += rank == Ace ? AcePenalty : rank;
+            for (uint bits = (uint)((pattern << shift) & RankBits); bits != 0; bits &= bits - 1)
+            {
+                int rank = BitOperations.TrailingZeroCount(bits);
+                table[pattern] += rank == Ace ? AcePenalty : rank;
+            }
         }
-        return penalty;
+        return table;
     }
 
     private static bool SingleSuit(CardSet set, out Suit suit)

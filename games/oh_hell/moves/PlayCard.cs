@@ -11,6 +11,11 @@ public sealed class PlayCard(Card card) : Move
 
     public readonly Card card = card;
 
+    /// <summary>The list of this move alone, for a hand that has no other choice; shared, as nobody writes into it.</summary>
+    internal Move[] Alone => alone ??= [this];
+
+    private Move[]? alone;
+
     protected override string GetMoveID() => "play_" + card;
 
     public override string PrivateNamePrior => "Play " + card;
