@@ -77,10 +77,14 @@ public static class Golden
         local.SetValue(null, new SeededRandom(seed));
         try
         {
-            object root = run.Invoke(new Ismcts(), [position.Clone(), new FixedBudget(iterations, fraction)])!;
+            object root = run.Invoke(new Ismcts(), [position.Clone(), new FixedBudget(iterations, fraction), CancellationToken.None])!;
             var children = new List<(string Id, int Visits)>();
-            foreach (object child in (IEnumerable)Field(root, "children"))
+            // The node keeps its children at the front of a pooled array.
+            var all = (Array)Field(root, "children");
+            int count = (int)Field(root, "childCount");
+            for (int i = 0; i < count; i++)
             {
+                object child = all.GetValue(i)!;
                 children.Add((((Move)Field(child, "lastMove")).MoveID, (int)Field(child, "visits")));
             }
             return string.Join(" ", children.Select(c => $"{c.Id}={c.Visits}"));
