@@ -9,8 +9,8 @@ namespace ismcts_external.Games;
 /// Nuuk Rummy at a real table. The engine's seats are asked their hands and every card they
 /// draw from the stock; the turned joker candidate is asked for everybody. People choose their
 /// joker decisions and draws from a list and name each discard, an empty answer being a knock,
-/// after which the hand the knock lays down is asked. What a person draws from the stock stays hidden. Draws from a discard pile name its owner
-/// by the name typed in, not by seat number.
+/// after which the hand the knock lays down is asked. What a person draws from the stock stays
+/// hidden. Draws from a discard pile name its owner by the name typed in, not by seat number.
 /// </summary>
 public class NuukRummyExternal : Game<NuukRummy>
 {
