@@ -63,10 +63,10 @@ public abstract partial class Game<TState>
     }
 
     /// <summary>
-    /// Layouts drawn for one move before it counts as one that no layout allows. A move the
-    /// knowledge already makes legal is found in the first layout; the bound is for moves whose
-    /// legality rests on more than a card's place (a knock needs a hand that melds), and keeps
-    /// an impossible answer from spinning: it is refused well within a second.
+    /// Layouts drawn for one move before it counts as one that no layout allows. The adapters
+    /// record what a person's move shows before it is looked for (the card played, the hand a
+    /// knock lays down), so a move that can be made is as a rule found in the first layout; the
+    /// bound keeps an impossible answer from spinning: it is refused well within a second.
     /// </summary>
     public const int SampleLimit = 20_000;
 

@@ -135,20 +135,20 @@ public class CallAceWhistExternal : Game<CallAceWhist>
         }
     }
 
+    /// <summary>
+    /// Another seat named as partner holds the ace, so it lies nowhere else, the pile included:
+    /// a layout with the ace in the pile would leave the declarer alone. The declarer named as
+    /// partner holds it or it lies in the pile, which the rules treat alike.
+    /// </summary>
     private void AskPartner(Card ace, List<object[]> excluded)
     {
         int partner = Questions.Seat("Who's the partner?", Names);
-        for (int seat = 0; seat < Players; seat++)
+        if (partner != State.CurrentPlayer)
         {
-            if (seat == partner)
-            {
-                continue;
-            }
-            foreach (int slot in State.Hands[seat])
-            {
-                excluded.Add(Records.Of(slot, ace));
-            }
+            Records.ExcludeOutsideHand(State.Cards.Length, State.Hands[partner], ace, excluded);
+            return;
         }
+        Records.ExcludeFromOtherHands(State.Hands, partner, ace, excluded);
     }
 
     /// <summary>The card turned from the exchange: its last slot, or the one before after a rejection.</summary>

@@ -8,9 +8,9 @@ namespace ismcts_external.Games;
 /// <summary>
 /// Nuuk Rummy at a real table. The engine's seats are asked their hands and every card they
 /// draw from the stock; the turned joker candidate is asked for everybody. People choose their
-/// joker decisions and draws from a list and name each discard, an empty answer being a knock.
-/// What a person draws from the stock stays hidden. Draws from a discard pile name its owner
-/// by the name typed in, not by seat number.
+/// joker decisions and draws from a list and name each discard, an empty answer being a knock,
+/// after which the hand the knock lays down is asked. What a person draws from the stock stays
+/// hidden. Draws from a discard pile name its owner by the name typed in, not by seat number.
 /// </summary>
 public class NuukRummyExternal : Game<NuukRummy>
 {
@@ -56,6 +56,7 @@ public class NuukRummyExternal : Game<NuukRummy>
             // Naming no card is how a knock is told.
             if (cards.Count == 0)
             {
+                TellKnock(mover, hand, excluded);
                 return new Knock().MoveID;
             }
             Card card = cards.Dequeue();
@@ -64,6 +65,26 @@ public class NuukRummyExternal : Game<NuukRummy>
             return new Discard(card, 0).MoveID;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A knock lays the hand down, so the cards are asked and placed in the knocker's hand before
+    /// any layout is drawn. Whether a hand melds is no knowledge of single slots; placed, the hand
+    /// decides in the first layout whether the knock stands, instead of a hand that melds being
+    /// looked for among layouts where it may be too rare to find.
+    /// </summary>
+    private void TellKnock(int mover, HandSet hand, List<object[]> excluded)
+    {
+        Queue<Card> shown = Helper.GetFrenchCards(Questions.HandPrompt(Names[mover]), SharedInfoSet().GetPossibilities(hand), AllCards);
+        // Less than the whole hand, or a card twice, would leave slots to chance: the step fails and is asked again.
+        if (shown.Count != hand.Count || shown.Distinct().Count() != hand.Count)
+        {
+            throw new InvalidOperationException("A knock shows the whole hand.");
+        }
+        foreach (Card card in shown)
+        {
+            Records.ExcludeOutsideHand(State.Cards.Length, hand, card, excluded);
+        }
     }
 
     protected override void AskMoveInformationPublic(Move move, List<object[]> observed, List<object[]> excluded, List<object[]> merged)

@@ -20,13 +20,13 @@ public sealed class NuukRummySessionTests
 
         Channel channel = session.Channel;
         Assert.Equal(2, channel.Count("exception"));
-        // Asked again after each rollback; the person's hand is never asked.
+        // Asked again after each rollback; the person's hand only when her knock lays it down.
         Assert.Equal(2, channel.DealPrompts.Count(p => p == "Which cards does Bob have?"));
         Assert.Equal(1, channel.DealPrompts.Count(p => p == "Which cards does Cat have?"));
-        Assert.DoesNotContain(channel.Prompts, p => p == "Which cards does Ann have?");
+        string[] moves = [.. channel.Written.Where(w => w.Id == "move").Select(w => w.Text.TrimEnd('\n'))];
+        Assert.Equal(moves[^1] == "Ann: Knock" ? 1 : 0, channel.Prompts.Count(p => p == "Which cards does Ann have?"));
         Assert.True(channel.DealPrompts.Count(p => p == "Which card is the joker candidate?") >= 2);
 
-        string[] moves = [.. channel.Written.Where(w => w.Id == "move").Select(w => w.Text.TrimEnd('\n'))];
         // Every engine draw from the stock is asked, and a person's never is.
         Assert.Equal(moves.Count(m => m is "Bob: Draw from deck" or "Cat: Draw from deck"),
             channel.DealPrompts.Count(p => p is "Which card did Bob draw?" or "Which card did Cat draw?"));
@@ -37,6 +37,7 @@ public sealed class NuukRummySessionTests
         Assert.All(moves.Where(m => m.Contains("'s discard pile", StringComparison.Ordinal) && !m.StartsWith("Ann", StringComparison.Ordinal)),
             m => Assert.Matches("^(Bob|Cat): Draw \\S+ from (Ann|Bob|Cat)'s discard pile$", m));
         // What one engine seat drew from the stock the other did not learn.
+        Assert.Empty(session.DrawFaults);
         Assert.True(session.CheckedDraws > 0);
         Assert.Contains(channel.Written, w => w.Id == "choice" && w.Text.EndsWith("'s discard pile\n", StringComparison.Ordinal)
             && !w.Text.Contains("Player", StringComparison.Ordinal));
@@ -68,6 +69,84 @@ public sealed class NuukRummySessionTests
         after.Move(after.Moves.OfType<DrawDeck>().Single());
         Assert.Contains(bottom, after.Hands[1]);
         Assert.Equal(drawn, after.Cards[bottom]);
+    }
+
+    /// <summary>
+    /// Ann knocks and lays her hand down: a hand that melds stands in the first layout drawn, however
+    /// rare such a hand is among the layouts the engine seats think possible; one that does not
+    /// is refused, though other layouts would give her a hand that melds.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKnockStandsOrFallsByTheHandItLaysDown(bool melds)
+    {
+        NuukRummy table = DealUntilAnnDiscards(melds);
+        int named = 0;
+        using var channel = new Channel((c, id, _) => id == "name" ? Names[named++] : KnockAnswer(c.Prompt, table));
+        var probe = new KnockProbe();
+        probe.Reset();
+
+        if (melds)
+        {
+            Assert.IsType<Knock>(probe.Knock((NuukRummy)table.Clone()));
+            Assert.Equal(1, probe.Samples);
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(() => probe.Knock((NuukRummy)table.Clone()));
+        }
+        Assert.Contains("Which cards does Ann have?", channel.Prompts);
+    }
+
+    /// <summary>Ann the person, Bob and Cat engine seats; Ann knocks and shows her hand.</summary>
+    private static string KnockAnswer(string prompt, NuukRummy table) => prompt switch
+    {
+        "How many players are there?" or "How many AIs are there?" or "Is Ann an AI?" => "2",
+        "Which card did Ann discard? (None for knock)" => string.Empty,
+        _ when prompt.StartsWith("Which cards does ", StringComparison.Ordinal) =>
+            Words.Of(table.Hands[Array.IndexOf(Names, prompt["Which cards does ".Length..^" have?".Length])].Select(s => table.Cards[s])),
+        _ => throw new InvalidOperationException("Unexpected question " + prompt),
+    };
+
+    /// <summary>
+    /// Ann accepts the first joker; every seat draws from the stock and throws its likeliest
+    /// deadwood, until Ann is to discard with a hand that melds, or, asked for one that does not, at once.
+    /// </summary>
+    private static NuukRummy DealUntilAnnDiscards(bool melds)
+    {
+        var table = new NuukRummy(7, 2, 3);
+        table.Move(table.Moves.OfType<RevealJoker>().Single());
+        table.Move(table.Moves.OfType<AcceptJoker>().First());
+        for (int step = 0; step < 2000; step++)
+        {
+            Move[] moves = table.Moves;
+            if (table.CurrentPlayer == 0 && moves.Any(m => m is Discard) && moves.Any(m => m is Knock) == melds)
+            {
+                return table;
+            }
+            table.Move(moves.FirstOrDefault(m => m is DrawDeck) ?? moves.OfType<Discard>().OrderByDescending(d => d.heuristic).First());
+        }
+        throw new InvalidOperationException("Ann never got such a hand.");
+    }
+
+    private sealed class KnockProbe : NuukRummyExternal
+    {
+        public int Samples { get; private set; }
+
+        protected override void DoSampleShared(int[] perspectives)
+        {
+            Samples++;
+            base.DoSampleShared(perspectives);
+        }
+
+        /// <summary>Ann's answer as the driver takes it: what it tells, then a layout in which the move is legal.</summary>
+        public Move? Knock(NuukRummy table)
+        {
+            AddNewGame(table);
+            Samples = 0;
+            return SampleForMove(GetMoveID());
+        }
     }
 
     /// <summary>Two seats draw from the stock and throw their first card until the stock is gone at Bob's draw.</summary>
@@ -143,6 +222,13 @@ public sealed class NuukRummySessionTests
 
         public int CheckedDraws { get; private set; }
 
+        /// <summary>
+        /// Draws after which the drawer did not know the card, or the other engine seat did.
+        /// Kept rather than asserted: the check runs inside the driver's step, which would take a
+        /// failed assertion for a refused answer.
+        /// </summary>
+        public List<string> DrawFaults { get; } = [];
+
         /// <summary>Once an engine seat's draw from the stock is made, only that seat knows the card.</summary>
         public void CheckDraw()
         {
@@ -151,8 +237,13 @@ public sealed class NuukRummySessionTests
                 return;
             }
             drawn = null;
-            Assert.Equal([card], Game.State.PlayerInformationSets[seat].GetPossibilities(slot));
-            Assert.True(Game.State.PlayerInformationSets[3 - seat].GetPossibilities(slot).Count() > 1);
+            Card[] own = [.. Game.State.PlayerInformationSets[seat].GetPossibilities(slot)];
+            int other = Game.State.PlayerInformationSets[3 - seat].GetPossibilities(slot).Count();
+            if (own is not [Card known] || known != card || other < 2)
+            {
+                DrawFaults.Add(Names[seat] + " drew " + card + " into slot " + slot + ": knows " + string.Join(' ', own) + ", the other seat " + other + " cards");
+                return;
+            }
             CheckedDraws++;
         }
 
@@ -180,7 +271,9 @@ public sealed class NuukRummySessionTests
                     // Made up again from the piles: the bottom of the first one is drawn.
                     return Words.Of(Truth.Cards[Truth.Discards.First(p => p.Count > 0)[0]]);
                 }
-                drawn = (seat, Truth.Deck[0], Truth.Cards[Truth.Deck[0]]);
+                // The driver's slots of the same cards may differ from the table's once a person has
+                // discarded (a hand's slots are interchangeable), so the draw is followed by its slot.
+                drawn = (seat, Game.State.Deck[0], Truth.Cards[Truth.Deck[0]]);
                 return Words.Of(drawn.Value.Card);
             }
             if (prompt.EndsWith(" discard? (None for knock)", StringComparison.Ordinal))

@@ -409,7 +409,9 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
         if (prompt == "Who's the partner?")
         {
             var ace = new French.Card(French.Rank.Ace, ((CAW.DeclareAce)Pending!).suit);
-            return Pick(Seats[Enumerable.Range(0, 4).First(seat => Truth.Hands[seat].Any(s => Truth.Cards[s] == ace))]);
+            int holder = Array.FindIndex(Truth.Hands, hand => hand.Any(s => Truth.Cards[s] == ace));
+            // An ace left in the pile leaves the declarer alone.
+            return Pick(Seats[holder >= 0 ? holder : Truth.Declarer]);
         }
         if (prompt.StartsWith("Did ", StringComparison.Ordinal))
         {
