@@ -1,9 +1,11 @@
+using System.Numerics;
 using ismcts;
 
 /// <summary>
 /// The table of one game's state class. It turns the untyped slots of <see cref="Gamemode"/> into
 /// typed ones; a state of another class never reaches them and gets the neutral answer instead
-/// (no tutorials, no winners, score 0, no undo, no shortcut).
+/// (no tutorials, no winners, score 0, no undo, no shortcut). The answers that never change come
+/// from the table's <see cref="Facts"/>; the winners and the better score follow from its scores.
 /// </summary>
 public abstract class Gamemode<TState> : Gamemode
     where TState : State
@@ -15,6 +17,21 @@ public abstract class Gamemode<TState> : Gamemode
         TState typed => typed,
         State other => throw new InvalidOperationException($"{GetType().Name} holds a {other.GetType().Name}, not a {typeof(TState).Name}."),
     };
+
+    /// <summary>The table's constant answers; one instance for the table's life.</summary>
+    protected abstract TableFacts Facts { get; }
+
+    public sealed override IEnumerable<string> GameNames() => Facts.Names;
+
+    public sealed override string ShortDescription => Facts.ShortDescription;
+
+    public sealed override string GameID => Facts.GameID;
+
+    public sealed override int GameVersion => Facts.GameVersion;
+
+    public sealed override IEnumerable<Setting> GetGamemodeSettings() => Facts.Settings;
+
+    public sealed override int GetBetterScore(int a, int b) => Facts.HigherScoreIsBetter ? Math.Max(a, b) : Math.Min(a, b);
 
     public sealed override State GetState(int seed, int[] settings) => GetNewState(seed, settings);
 
@@ -51,7 +68,40 @@ public abstract class Gamemode<TState> : Gamemode
 
     public abstract bool CanUndoMove(TState state, Move move);
 
-    public abstract int[] GetWinners(TState state);
+    /// <summary>Every seat whose <see cref="GetScore(TState, int)"/> is the best, ascending; ties all win.</summary>
+    public virtual int[] GetWinners(TState state)
+    {
+        var totals = new int[state.Players];
+        for (int seat = 0; seat < totals.Length; seat++)
+        {
+            totals[seat] = GetScore(state, seat);
+        }
+        return BestSeats(totals);
+    }
+
+    /// <summary>Every seat holding the best of the totals (the highest, or the lowest where lower is better), ascending.</summary>
+    protected int[] BestSeats<TScore>(IReadOnlyList<TScore> totals)
+        where TScore : INumber<TScore>
+    {
+        if (totals.Count == 0)
+        {
+            return [];
+        }
+        TScore best = totals[0];
+        foreach (TScore total in totals)
+        {
+            best = Facts.HigherScoreIsBetter ? TScore.Max(best, total) : TScore.Min(best, total);
+        }
+        var seats = new List<int>(totals.Count);
+        for (int seat = 0; seat < totals.Count; seat++)
+        {
+            if (totals[seat] == best)
+            {
+                seats.Add(seat);
+            }
+        }
+        return [.. seats];
+    }
 
     public abstract IEnumerable<string> InitialTutorial(TState state);
 
@@ -59,8 +109,8 @@ public abstract class Gamemode<TState> : Gamemode
 
     public abstract IEnumerable<string> PreMoveTutorial(TState before, Move move);
 
-    /// <summary>A constant; the state may be none.</summary>
-    public abstract AISettings GetAISettings(TState? state);
+    /// <summary>The facts' search minimum; the state may be none (external play has none).</summary>
+    public virtual AISettings GetAISettings(TState? state) => Facts.AISettings;
 
     public abstract bool IsOnlyMovePublicKnowledge(TState state, Move move);
 }

@@ -24,23 +24,19 @@ public sealed partial class BlackLadyGamemode : Gamemode<BlackLady>
 
     public IReadOnlyList<SceneObject> Discards => discards;
 
-    public override IEnumerable<string> GameNames() => ["Hearts", "Black Lady"];
-
-    public override string ShortDescription => "Popular trick-avoidance about avoiding hearts and the titular Black Lady.";
-
-    public override string GameID => "black_lady";
-
-    public override int GameVersion => 1;
+    /// <summary>Penalty points: fewer is better.</summary>
+    protected override TableFacts Facts { get; } = new(
+        Names: ["Hearts", "Black Lady"],
+        ShortDescription: "Popular trick-avoidance about avoiding hearts and the titular Black Lady.",
+        GameID: "black_lady",
+        GameVersion: 1,
+        AISettings: AISettings.BlackLady,
+        HigherScoreIsBetter: false);
 
     /// <summary>Passing and playing are taps on cards; only the table's own steps would be listed.</summary>
     public override bool ListMove(Move move) => move is not Pass and not PlayCard;
 
-    /// <summary>Penalty points: fewer is better.</summary>
-    public override int GetBetterScore(int a, int b) => Math.Min(a, b);
-
     public override ismcts_external.Game GetExternal() => new ismcts_external.Games.BlackLadyExternal();
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override BlackLady GetNewState(int seed, int[] settings) =>
         new(seed, new SeededRandom(seed).NextInt(BlackLady.PLAYERS));
@@ -48,23 +44,6 @@ public sealed partial class BlackLadyGamemode : Gamemode<BlackLady>
     public override int GetScore(BlackLady state, int perspective) => state.Penalty[perspective];
 
     public override bool CanUndoMove(BlackLady state, Move move) => move is Pass or PlayCard or TakeTrick;
-
-    /// <summary>Every seat with the fewest points; ties all win.</summary>
-    public override int[] GetWinners(BlackLady state)
-    {
-        int best = state.Penalty.Min();
-        var winners = new List<int>(BlackLady.PLAYERS);
-        for (int seat = 0; seat < state.Penalty.Length; seat++)
-        {
-            if (state.Penalty[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(BlackLady? state) => AISettings.BlackLady;
 
     /// <summary>
     /// The Two of Clubs must open every deal and a last card must be played: everyone knows either

@@ -31,22 +31,18 @@ public sealed partial class CallAceWhistGamemode : Gamemode<CallAceWhist>
 
     public IReadOnlyList<SceneObject> Discards => discards;
 
-    public override IEnumerable<string> GameNames() => ["Call-Ace Whist", "Danish Whist"];
-
-    public override string ShortDescription => "Danish Whist game where partnerships change each round.";
-
-    public override string GameID => "call_ace_whist";
-
-    public override int GameVersion => 0;
+    protected override TableFacts Facts { get; } = new(
+        Names: ["Call-Ace Whist", "Danish Whist"],
+        ShortDescription: "Danish Whist game where partnerships change each round.",
+        GameID: "call_ace_whist",
+        GameVersion: 0,
+        AISettings: AISettings.CallAceWhist,
+        HigherScoreIsBetter: true);
 
     /// <summary>Playing a card and giving one to the exchange are taps on the card.</summary>
     public override bool ListMove(Move move) => move is not PlayCard and not ExchangeAccept;
 
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
     public override ismcts_external.Game GetExternal() => new ismcts_external.Games.CallAceWhistExternal();
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override CallAceWhist GetNewState(int seed, int[] settings) =>
         new(seed, new SeededRandom(seed).NextInt(CallAceWhist.PLAYERS));
@@ -55,23 +51,6 @@ public sealed partial class CallAceWhistGamemode : Gamemode<CallAceWhist>
 
     /// <summary>No kind of move is final: bids, declarations and exchanges may all be taken back.</summary>
     public override bool CanUndoMove(CallAceWhist state, Move move) => true;
-
-    /// <summary>Every seat with the most points; ties all win.</summary>
-    public override int[] GetWinners(CallAceWhist state)
-    {
-        int best = state.Points.Max();
-        var winners = new List<int>(CallAceWhist.PLAYERS);
-        for (int seat = 0; seat < state.Points.Length; seat++)
-        {
-            if (state.Points[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(CallAceWhist? state) => AISettings.CallAceWhist;
 
     /// <summary>
     /// A last card must be played, and a bid reveals no card: either can be made without a search.

@@ -35,20 +35,19 @@ public sealed partial class FrenchTarotGamemode : Gamemode<FrenchTarot>
 
     public SceneObject? ScoreCards => scoreCards;
 
-    public override IEnumerable<string> GameNames() => ["French Tarot"];
-
-    public override string ShortDescription => "Popular French trick-taking game played with traditional tarot playing cards.";
-
-    public override string GameID => "french_tarot";
-
-    public override int GameVersion => 1;
+    protected override TableFacts Facts { get; } = new(
+        Names: ["French Tarot"],
+        ShortDescription: "Popular French trick-taking game played with traditional tarot playing cards.",
+        GameID: "french_tarot",
+        GameVersion: 1,
+        AISettings: AISettings.FrenchTarot,
+        HigherScoreIsBetter: true)
+    {
+        Settings = [new Setting("Soft Shuffle", ["Yes", "No"], 0)],
+    };
 
     /// <summary>Laying a card aside and playing one are made by tapping the card.</summary>
     public override bool ListMove(Move move) => move is not DiscardChien and not PlayCard;
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [new Setting("Soft Shuffle", ["Yes", "No"], 0)];
 
     /// <summary>The first dealer is the first draw of the match seed; the first option (Yes) deals from a softly shuffled pack.</summary>
     public override FrenchTarot GetNewState(int seed, int[] settings)
@@ -65,22 +64,8 @@ public sealed partial class FrenchTarotGamemode : Gamemode<FrenchTarot>
     /// <summary>The chien has been seen by everybody once it is turned: that cannot be taken back.</summary>
     public override bool CanUndoMove(FrenchTarot state, Move move) => move is not RevealChien;
 
-    /// <summary>Every seat with the highest total; ties all win.</summary>
-    public override int[] GetWinners(FrenchTarot state)
-    {
-        double best = state.Score.Max();
-        var winners = new List<int>(FrenchTarot.PLAYERS);
-        for (int seat = 0; seat < state.Score.Length; seat++)
-        {
-            if (state.Score[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(FrenchTarot? state) => AISettings.FrenchTarot;
+    /// <summary>Compared before rounding: 12.5 beats 12 although both count 12.</summary>
+    public override int[] GetWinners(FrenchTarot state) => BestSeats(state.Score);
 
     /// <summary>
     /// A last card must be played: everyone knows it is coming, so nobody learns anything from it.

@@ -29,21 +29,17 @@ public sealed partial class GermanWhistGamemode : Gamemode<GermanWhist>
 
     public SceneObject? Stock => stock;
 
-    public override IEnumerable<string> GameNames() => ["German Whist"];
-
-    public override string ShortDescription => "Two-player game about building your hand to take the final 13 tricks.";
-
-    public override string GameID => "german_whist";
-
-    public override int GameVersion => 1;
+    /// <summary>Match points: more is better.</summary>
+    protected override TableFacts Facts { get; } = new(
+        Names: ["German Whist"],
+        ShortDescription: "Two-player game about building your hand to take the final 13 tricks.",
+        GameID: "german_whist",
+        GameVersion: 1,
+        AISettings: AISettings.GermanWhist,
+        HigherScoreIsBetter: true);
 
     /// <summary>Cards are played by tapping them; the rest are the table's own steps, so no move list ever shows.</summary>
     public override bool ListMove(Move move) => move is not Play;
-
-    /// <summary>Match points: more is better.</summary>
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override GermanWhist GetNewState(int seed, int[] settings) =>
         new(new SeededRandom(seed).NextInt(GermanWhist.PLAYERS), seed);
@@ -52,23 +48,6 @@ public sealed partial class GermanWhistGamemode : Gamemode<GermanWhist>
 
     /// <summary>The stock's steps are the table's own: taking one back would only bring it again.</summary>
     public override bool CanUndoMove(GermanWhist state, Move move) => move is not (Draw or Reveal);
-
-    /// <summary>Every seat with the most points; a tie makes both winners.</summary>
-    public override int[] GetWinners(GermanWhist state)
-    {
-        int best = state.Points.Max();
-        var winners = new List<int>(GermanWhist.PLAYERS);
-        for (int seat = 0; seat < state.Points.Length; seat++)
-        {
-            if (state.Points[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(GermanWhist? state) => AISettings.GermanWhist;
 
     /// <summary>
     /// Only the last card of a deal tells nothing; a forced follow of suit among several cards is

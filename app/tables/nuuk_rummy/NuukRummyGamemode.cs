@@ -31,23 +31,19 @@ public sealed partial class NuukRummyGamemode : Gamemode<NuukRummy>
 
     public SceneObject? Joker => joker;
 
-    public override IEnumerable<string> GameNames() => ["Greenland Rummy"];
-
-    public override string ShortDescription => "Gin Rummy variation where each player has their own discard pile.";
-
-    public override string GameID => "nuuk_rummy";
-
-    public override int GameVersion => 1;
+    /// <summary>Penalty points: fewer is better.</summary>
+    protected override TableFacts Facts { get; } = new(
+        Names: ["Greenland Rummy"],
+        ShortDescription: "Gin Rummy variation where each player has their own discard pile.",
+        GameID: "nuuk_rummy",
+        GameVersion: 1,
+        AISettings: AISettings.NuukRummy,
+        HigherScoreIsBetter: false);
 
     /// <summary>Draws and discards are taps on cards; the joker election and the knock get buttons.</summary>
     public override bool ListMove(Move move) => move is not (DrawDeck or DrawDicard or Discard);
 
-    /// <summary>Penalty points: fewer is better.</summary>
-    public override int GetBetterScore(int a, int b) => Math.Min(a, b);
-
     public override ismcts_external.Game GetExternal() => new ismcts_external.Games.NuukRummyExternal();
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override NuukRummy GetNewState(int seed, int[] settings) =>
         new(seed, new SeededRandom(seed).NextInt(PLAYERS), PLAYERS);
@@ -56,23 +52,6 @@ public sealed partial class NuukRummyGamemode : Gamemode<NuukRummy>
 
     /// <summary>A card drawn from the stock has been seen, and the turned-up candidate would only come again.</summary>
     public override bool CanUndoMove(NuukRummy state, Move move) => move is not (RevealJoker or DrawDeck);
-
-    /// <summary>Every seat with the fewest points; ties all win.</summary>
-    public override int[] GetWinners(NuukRummy state)
-    {
-        int best = state.Penalty.Min();
-        var winners = new List<int>(PLAYERS);
-        for (int seat = 0; seat < state.Penalty.Length; seat++)
-        {
-            if (state.Penalty[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(NuukRummy? state) => AISettings.NuukRummy;
 
     /// <summary>A deal runs to thousands of moves once the piles go back to the stock; the cards lay out any position at once.</summary>
     protected override bool ViewsShowAnyPosition => true;

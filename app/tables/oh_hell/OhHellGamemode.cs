@@ -32,20 +32,19 @@ public sealed partial class OhHellGamemode : Gamemode<OhHell>
 
     public IReadOnlyList<SceneObject> Discards => discards;
 
-    public override IEnumerable<string> GameNames() => ["Oh Well", "Up and Down the River", "Elevator", "Jungle Bridge"];
-
-    public override string ShortDescription => "Popular trick-taking card game where players have to bid on exactly how many tricks they will take.";
-
-    public override string GameID => "oh_hell";
-
-    public override int GameVersion => 1;
+    protected override TableFacts Facts { get; } = new(
+        Names: ["Oh Well", "Up and Down the River", "Elevator", "Jungle Bridge"],
+        ShortDescription: "Popular trick-taking card game where players have to bid on exactly how many tricks they will take.",
+        GameID: "oh_hell",
+        GameVersion: 1,
+        AISettings: AISettings.OhHell,
+        HigherScoreIsBetter: true)
+    {
+        Settings = [new("1 card round reversed", ["No", "Yes"], 1)],
+    };
 
     /// <summary>Cards are tapped; the bids get buttons.</summary>
     public override bool ListMove(Move move) => move is not (PlayCard or PlayHiddenCard);
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [new("1 card round reversed", ["No", "Yes"], 1)];
 
     public override OhHell GetNewState(int seed, int[] settings) =>
         new(seed, new SeededRandom(seed).NextInt(PLAYERS), PLAYERS, settings.Length > 0 && settings[0] == 1);
@@ -53,23 +52,6 @@ public sealed partial class OhHellGamemode : Gamemode<OhHell>
     public override int GetScore(OhHell state, int perspective) => state.Points[perspective];
 
     public override bool CanUndoMove(OhHell state, Move move) => move is PlayCard or Bid or PlayHiddenCard;
-
-    /// <summary>Every seat with the most points; ties all win.</summary>
-    public override int[] GetWinners(OhHell state)
-    {
-        int best = state.Points.Max();
-        var winners = new List<int>(state.Points.Length);
-        for (int seat = 0; seat < state.Points.Length; seat++)
-        {
-            if (state.Points[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(OhHell? state) => AISettings.OhHell;
 
     public override ismcts_external.Game GetExternal() => new ismcts_external.Games.OhHellExternal();
 

@@ -29,21 +29,20 @@ public sealed partial class SkatGamemode : Gamemode<Skat>
 
     public SceneObject? SkatTransform => skat;
 
-    public override IEnumerable<string> GameNames() => ["Skat"];
-
-    public override string ShortDescription =>
-        "National card game of Germany. Three players bid to become the declarer, who must take more points than the other two combined.";
-
-    public override string GameID => "skat";
-
-    public override int GameVersion => 1;
+    protected override TableFacts Facts { get; } = new(
+        Names: ["Skat"],
+        ShortDescription:
+            "National card game of Germany. Three players bid to become the declarer, who must take more points than the other two combined.",
+        GameID: "skat",
+        GameVersion: 1,
+        AISettings: AISettings.Skat,
+        HigherScoreIsBetter: true)
+    {
+        Settings = [new Setting("Play Ramsch when all pass?", ["Yes", "No"], 0)],
+    };
 
     /// <summary>Laying a card away and playing one are made by tapping the card.</summary>
     public override bool ListMove(Move move) => move is not DiscardSkat and not PlayCard;
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [new Setting("Play Ramsch when all pass?", ["Yes", "No"], 0)];
 
     /// <summary>The first dealer is the first draw of the match seed; the first option switches Ramsch on.</summary>
     public override Skat GetNewState(int seed, int[] settings)
@@ -57,14 +56,6 @@ public sealed partial class SkatGamemode : Gamemode<Skat>
 
     /// <summary>The skat's cards have been seen once it is taken: that cannot be taken back.</summary>
     public override bool CanUndoMove(Skat state, Move move) => move is not TakeSkat;
-
-    public override int[] GetWinners(Skat state)
-    {
-        int best = state.Score.Max();
-        return Enumerable.Range(0, state.Players).Where(seat => state.Score[seat] == best).ToArray();
-    }
-
-    public override AISettings GetAISettings(Skat? state) => AISettings.Skat;
 
     public override ismcts_external.Game GetExternal() => new ismcts_external.Games.SkatExternal();
 

@@ -42,24 +42,20 @@ public sealed partial class TexasHoldEmGamemode : Gamemode<TexasHoldEm>
 
     public IReadOnlyList<SceneObject> Table => table;
 
-    public override IEnumerable<string> GameNames() => ["Texas Hold'Em"];
-
-    public override string ShortDescription => "Players bet on who has the best hand using two cards each and five community cards.";
-
-    public override string GameID => "texas_hold_em";
-
-    public override int GameVersion => 1;
+    /// <summary>More chips is better.</summary>
+    protected override TableFacts Facts { get; } = new(
+        Names: ["Texas Hold'Em"],
+        ShortDescription: "Players bet on who has the best hand using two cards each and five community cards.",
+        GameID: "texas_hold_em",
+        GameVersion: 1,
+        AISettings: AISettings.TexasHoldEm,
+        HigherScoreIsBetter: true)
+    {
+        Settings = [new Setting("Rounds", RoundsOptions.Select(r => r.ToString(CultureInfo.InvariantCulture)).ToArray(), 0)],
+    };
 
     /// <summary>Each betting decision gets a button.</summary>
     public override bool ListMove(Move move) => true;
-
-    /// <summary>More chips is better.</summary>
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() =>
-    [
-        new Setting("Rounds", RoundsOptions.Select(r => r.ToString(CultureInfo.InvariantCulture)).ToArray(), 0),
-    ];
 
     /// <summary>200 chips a seat; the first dealer is the first draw of a generator seeded with the match seed.</summary>
     public override TexasHoldEm GetNewState(int seed, int[] settings)
@@ -73,23 +69,6 @@ public sealed partial class TexasHoldEmGamemode : Gamemode<TexasHoldEm>
 
     /// <summary>The human's own betting decisions; never a blind or a step of the dealer's.</summary>
     public override bool CanUndoMove(TexasHoldEm state, Move move) => move is Fold or Raise or Bet or Check or Call;
-
-    /// <summary>Every seat holding the most chips, in seat order.</summary>
-    public override int[] GetWinners(TexasHoldEm state)
-    {
-        int best = state.Chips.Max();
-        var winners = new List<int>(TexasHoldEm.PLAYERS);
-        for (int seat = 0; seat < state.Chips.Length; seat++)
-        {
-            if (state.Chips[seat] == best)
-            {
-                winners.Add(seat);
-            }
-        }
-        return winners.ToArray();
-    }
-
-    public override AISettings GetAISettings(TexasHoldEm? state) => AISettings.TexasHoldEm;
 
     public override ismcts_external.Game GetExternal() => new ismcts_external.Games.TexasHoldEmExternal();
 

@@ -58,19 +58,9 @@ public sealed class EndlessTable : Gamemode<EndlessGame>
 
     protected override bool ViewsShowAnyPosition => anyPosition;
 
-    public override IEnumerable<string> GameNames() => ["Endless"];
-
-    public override string ShortDescription => "Steps until someone stops.";
-
-    public override string GameID => "endless";
-
-    public override int GameVersion => 1;
+    protected override TableFacts Facts { get; } = new(["Endless"], "Steps until someone stops.", "endless", 1, new(2), HigherScoreIsBetter: true);
 
     public override bool ListMove(Move move) => true;
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override EndlessGame GetNewState(int seed, int[] settings) => new();
 
@@ -85,8 +75,6 @@ public sealed class EndlessTable : Gamemode<EndlessGame>
     public override IEnumerable<string> PostMoveTutorial(EndlessGame before, Move move, EndlessGame after) => [];
 
     public override IEnumerable<string> PreMoveTutorial(EndlessGame before, Move move) => [];
-
-    public override AISettings GetAISettings(EndlessGame? state) => new(2);
 
     public override bool IsOnlyMovePublicKnowledge(EndlessGame state, Move move) => false;
 }

@@ -12,19 +12,12 @@ public sealed class TestBlackLadyTable : Gamemode<BlackLady>
     /// <summary>The search's minimum iterations; tiny by default so that matches run in moments.</summary>
     public int minIterations = 4;
 
-    public override IEnumerable<string> GameNames() => ["Test Black Lady"];
-
-    public override string ShortDescription => "Black Lady for tests.";
-
-    public override string GameID => "test_black_lady";
-
-    public override int GameVersion => 1;
+    protected override TableFacts Facts { get; } = new(["Test Black Lady"], "Black Lady for tests.", "test_black_lady", 1, new(4), HigherScoreIsBetter: false)
+    {
+        Settings = [new Setting("Speed", ["Slow", "Fast"], 0)],
+    };
 
     public override bool ListMove(Move move) => move is not Pass and not PlayCard;
-
-    public override int GetBetterScore(int a, int b) => Math.Min(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [new Setting("Speed", ["Slow", "Fast"], 0)];
 
     public override BlackLady GetNewState(int seed, int[] settings) => new(seed, new SeededRandom(seed).NextInt(BlackLady.PLAYERS));
 

@@ -74,19 +74,9 @@ public sealed class TinyMove(string id) : Move
 
 public sealed class TinyTable : Gamemode<TinyGame>
 {
-    public override IEnumerable<string> GameNames() => ["Tiny"];
-
-    public override string ShortDescription => "Two moves a deal.";
-
-    public override string GameID => "tiny";
-
-    public override int GameVersion => 3;
+    protected override TableFacts Facts { get; } = new(["Tiny"], "Two moves a deal.", "tiny", 3, new(2), HigherScoreIsBetter: true);
 
     public override bool ListMove(Move move) => true;
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override TinyGame GetNewState(int seed, int[] settings) => new();
 
@@ -105,8 +95,6 @@ public sealed class TinyTable : Gamemode<TinyGame>
     public override IEnumerable<string> PostMoveTutorial(TinyGame before, Move move, TinyGame after) => ["After " + move.MoveID];
 
     public override IEnumerable<string> PreMoveTutorial(TinyGame before, Move move) => [move.MoveID];
-
-    public override AISettings GetAISettings(TinyGame? state) => new(2);
 
     public override bool IsOnlyMovePublicKnowledge(TinyGame state, Move move) => false;
 }

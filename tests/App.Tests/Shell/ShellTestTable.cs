@@ -80,19 +80,15 @@ public class CountdownTable : Gamemode<CountdownGame>
             t.rules = "Taking: Take one or two counters.\nWinning: Whoever takes the last counter wins.";
         }));
 
-    public override IEnumerable<string> GameNames() => ["Countdown", "Last Counter", "Nim"];
+    /// <summary>Shared with the plain table, which changes only its names, id and options.</summary>
+    protected static readonly TableFacts CountdownFacts = new(["Countdown", "Last Counter", "Nim"], "Take one or two; take the last to win.", Id, 4, new(5), HigherScoreIsBetter: true)
+    {
+        Settings = [new("Counters", ["Six", "Nine", "Twelve"], 1)],
+    };
 
-    public override string ShortDescription => "Take one or two; take the last to win.";
-
-    public override string GameID => Id;
-
-    public override int GameVersion => 4;
+    protected override TableFacts Facts => CountdownFacts;
 
     public override bool ListMove(Move move) => true;
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [new("Counters", ["Six", "Nine", "Twelve"], 1)];
 
     public override CountdownGame GetNewState(int seed, int[] settings) => new(6 + 3 * (settings.Length > 0 ? settings[0] : 0));
 
@@ -107,8 +103,6 @@ public class CountdownTable : Gamemode<CountdownGame>
     public override IEnumerable<string> PostMoveTutorial(CountdownGame before, Move move, CountdownGame after) => [];
 
     public override IEnumerable<string> PreMoveTutorial(CountdownGame before, Move move) => [];
-
-    public override AISettings GetAISettings(CountdownGame? state) => new(5);
 
     public override bool IsOnlyMovePublicKnowledge(CountdownGame state, Move move) => true;
 
@@ -132,9 +126,5 @@ public sealed class PlainTable : CountdownTable
     public new static readonly Template Template = new("Plain table", root =>
         root.AddComponent<PlainTable>(t => t.icon = SolidPicture("icon_plain", 40, 90, 230)));
 
-    public override IEnumerable<string> GameNames() => ["Plain"];
-
-    public override string GameID => "plain";
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
+    protected override TableFacts Facts { get; } = CountdownFacts with { Names = ["Plain"], GameID = "plain", Settings = [] };
 }

@@ -81,19 +81,9 @@ public sealed class ViewTable : Gamemode<ViewGame>
 
     public new ViewGame? CurrentState => base.CurrentState;
 
-    public override IEnumerable<string> GameNames() => ["Views"];
-
-    public override string ShortDescription => "Cards for the views.";
-
-    public override string GameID => "views";
-
-    public override int GameVersion => 1;
+    protected override TableFacts Facts { get; } = new(["Views"], "Cards for the views.", "views", 1, new(1), HigherScoreIsBetter: true);
 
     public override bool ListMove(Move move) => false;
-
-    public override int GetBetterScore(int a, int b) => Math.Max(a, b);
-
-    public override IEnumerable<Setting> GetGamemodeSettings() => [];
 
     public override ViewGame GetNewState(int seed, int[] settings) => new();
 
@@ -108,8 +98,6 @@ public sealed class ViewTable : Gamemode<ViewGame>
     public override IEnumerable<string> PostMoveTutorial(ViewGame before, Move move, ViewGame after) => [];
 
     public override IEnumerable<string> PreMoveTutorial(ViewGame before, Move move) => [];
-
-    public override AISettings GetAISettings(ViewGame? state) => new(1);
 
     public override bool IsOnlyMovePublicKnowledge(ViewGame state, Move move) => false;
 }
