@@ -80,7 +80,7 @@ public sealed partial class BlackLady : State
     public int[] RoundPenalty { get; private set; } = [];
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
-    public HandSet[] Hands => handsView ??= BuildHandsView();
+    public HandSet[] Hands => handsView ??= hands.ToHandSets();
 
     public HandSet[] Passed { get; private set; } = [];
 
@@ -213,28 +213,14 @@ public sealed partial class BlackLady : State
         {
             if (suitsStale)
             {
-                hands.Regroup(new SuitsOf(cards));
+                hands.Regroup(new SuitGroups<Card>(cards));
                 suitsStale = false;
             }
             return hands;
         }
     }
 
-    private HandSet[] BuildHandsView()
-    {
-        var view = new HandSet[PLAYERS];
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            view[seat] = hands.ToHandSet(seat);
-        }
-        return view;
-    }
 
-    /// <summary>A slot's group in the hands is its card's suit.</summary>
-    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
-    {
-        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
-    }
 
     private bool PassingDone => stage == Stage.Play && Passed[0].Count + Passed[1].Count + Passed[2].Count + Passed[3].Count == 0;
 }

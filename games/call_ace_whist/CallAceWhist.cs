@@ -74,7 +74,7 @@ public sealed partial class CallAceWhist : State
     public int[] Tricks { get; private set; } = [];
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
-    public HandSet[] Hands => handsView ??= BuildHandsView();
+    public HandSet[] Hands => handsView ??= hands.ToHandSets();
 
     /// <summary>The current trick, the lead first.</summary>
     public List<int> Trick { get; private set; } = [];
@@ -222,26 +222,12 @@ public sealed partial class CallAceWhist : State
         {
             if (suitsStale)
             {
-                hands.Regroup(new SuitsOf(cards));
+                hands.Regroup(new SuitGroups<Card>(cards));
                 suitsStale = false;
             }
             return hands;
         }
     }
 
-    private HandSet[] BuildHandsView()
-    {
-        var view = new HandSet[PLAYERS];
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            view[seat] = hands.ToHandSet(seat);
-        }
-        return view;
-    }
 
-    /// <summary>A slot's group in the hands is its card's suit.</summary>
-    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
-    {
-        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
-    }
 }

@@ -116,7 +116,7 @@ public sealed partial class FrenchTarot : State
     private Bid[] lastBid = [];
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
-    public HandSet[] Hands => handsView ??= BuildHandsView();
+    public HandSet[] Hands => handsView ??= hands.ToHandSets();
 
     /// <summary>The chien as dealt; emptied when the declarer takes it; then the cards laid aside, in order.</summary>
     public List<int> Chien { get; private set; } = [];
@@ -284,26 +284,12 @@ public sealed partial class FrenchTarot : State
         {
             if (suitsStale)
             {
-                hands.Regroup(new SuitsOf(cards));
+                hands.Regroup(new SuitGroups<Card>(cards));
                 suitsStale = false;
             }
             return hands;
         }
     }
 
-    private HandSet[] BuildHandsView()
-    {
-        var view = new HandSet[PLAYERS];
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            view[seat] = hands.ToHandSet(seat);
-        }
-        return view;
-    }
 
-    /// <summary>A slot's group in the hands is its card's suit.</summary>
-    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
-    {
-        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
-    }
 }

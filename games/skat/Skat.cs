@@ -92,7 +92,7 @@ public sealed partial class Skat : State
     }
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
-    public HandSet[] Hands => handsView ??= BuildHandsView();
+    public HandSet[] Hands => handsView ??= hands.ToHandSets();
 
     /// <summary>Slots 30 and 31 after the deal; empty while the declarer holds the picked-up skat; then the two slots laid away.</summary>
     public HandSet SkatCards { get; private set; }
@@ -275,26 +275,12 @@ public sealed partial class Skat : State
         {
             if (suitsStale)
             {
-                hands.Regroup(new SuitsOf(cards));
+                hands.Regroup(new SuitGroups<Card>(cards));
                 suitsStale = false;
             }
             return hands;
         }
     }
 
-    private HandSet[] BuildHandsView()
-    {
-        var view = new HandSet[PLAYERS];
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            view[seat] = hands.ToHandSet(seat);
-        }
-        return view;
-    }
 
-    /// <summary>A slot's group in the hands is its card's printed suit.</summary>
-    private readonly struct SuitsOf(Card[] cards) : ISlotGroups
-    {
-        public int GroupOf(int slot) => (uint)slot < (uint)cards.Length ? (int)cards[slot].suit : 0;
-    }
 }

@@ -6,7 +6,7 @@ namespace ismcts_games.Shared.AceTen;
 /// One card of the 32-card deck. The default value (rank and suit None) is the empty card that
 /// fills card arrays and stands for a slot an observer does not know.
 /// </summary>
-public readonly struct Card : IEquatable<Card>
+public readonly struct Card : IEquatable<Card>, ismcts_games.Shared.Hands.ISuitedCard
 {
     /// <summary>Rank order of the unshuffled deck; changing it changes every seeded deal.</summary>
     public static readonly Rank[] ranks =
@@ -68,6 +68,8 @@ public readonly struct Card : IEquatable<Card>
         }
         return new Card((Rank)(group & 15), (Suit)(((group >> 4) & 3) + 1));
     }
+
+    public int SuitIndex => (int)suit;
 
     public bool Equals(Card other) => rank == other.rank && suit == other.suit;
 

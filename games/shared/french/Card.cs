@@ -7,7 +7,7 @@ namespace ismcts_games.Shared.French;
 /// One card of the 52-card deck, or a joker. The default value (rank and suit None) is the
 /// empty card that fills card arrays and stands for a slot an observer does not know.
 /// </summary>
-public readonly struct Card : IEquatable<Card>
+public readonly struct Card : IEquatable<Card>, ismcts_games.Shared.Hands.ISuitedCard
 {
     public const int MaxJokers = 13;
 
@@ -94,6 +94,8 @@ public readonly struct Card : IEquatable<Card>
         }
         return new Card((Rank)((group >> 4) & 3), Suit.Joker);
     }
+
+    public int SuitIndex => (int)suit;
 
     public bool Equals(Card other) => rank == other.rank && suit == other.suit;
 

@@ -179,6 +179,17 @@ public sealed class SeatHands
         }
         return hand;
     }
+
+    /// <summary>Every seat's hand as a set, in seat order.</summary>
+    public HandSet[] ToHandSets()
+    {
+        var view = new HandSet[seats];
+        for (int seat = 0; seat < seats; seat++)
+        {
+            view[seat] = ToHandSet(seat);
+        }
+        return view;
+    }
 }
 
 /// <summary>Walks the slots at a mask of places, lowest place first.</summary>

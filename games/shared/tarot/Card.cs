@@ -7,7 +7,7 @@ namespace ismcts_games.Shared.Tarot;
 /// One card of the 78-card tarot pack. The default value (rank and suit None) is the empty card
 /// that fills card arrays and stands for a slot an observer does not know.
 /// </summary>
-public readonly struct Card : IEquatable<Card>
+public readonly struct Card : IEquatable<Card>, ismcts_games.Shared.Hands.ISuitedCard
 {
     /// <summary>Suit order of the unshuffled pack; changing it changes every seeded deal.</summary>
     public static readonly ImmutableArray<Suit> suits = [Suit.Clubs, Suit.Diamonds, Suit.Hearts, Suit.Spades];
@@ -122,6 +122,8 @@ public readonly struct Card : IEquatable<Card>
         uint b = code >> (8 * (offset & 3));
         return new Card((Rank)(b & 31), (Suit)((b >> 5) & 7));
     }
+
+    public int SuitIndex => (int)suit;
 
     public bool Equals(Card other) => rank == other.rank && suit == other.suit;
 
