@@ -6,7 +6,8 @@ using French = ismcts_games.Shared.French;
 /// Gives a card's view the face and back of a French-suited card. Ace-Ten cards (Skat's 32-card
 /// pack) use the French faces of the same rank. Each suit's array runs Ace, Two, ..., King.
 /// </summary>
-public sealed class CardEffectFrench : Component
+public sealed class CardEffectFrench : Component,
+    ICardFace<French.Suit, French.Rank, French.Card>, ICardFace<AceTen.Suit, AceTen.Rank, AceTen.Card>
 {
     public CardEffectBase? cardBase;
     public Sprite[] clubs = [];
@@ -15,6 +16,10 @@ public sealed class CardEffectFrench : Component
     public Sprite[] hearts = [];
     public Sprite? joker;
     public Sprite? back;
+
+    static French.Card ICardFace<French.Suit, French.Rank, French.Card>.Named(French.Rank rank, French.Suit suit) => new(rank, suit);
+
+    static AceTen.Card ICardFace<AceTen.Suit, AceTen.Rank, AceTen.Card>.Named(AceTen.Rank rank, AceTen.Suit suit) => new(rank, suit);
 
     protected override void OnCreate()
     {

@@ -5,7 +5,7 @@ using Tarot = ismcts_games.Shared.Tarot;
 /// Gives a card's view the face and back of a tarot card. Each suit's array runs One to Fourteen
 /// (the king); the trumps' array runs One to Twenty-One.
 /// </summary>
-public sealed class CardEffectTarot : Component
+public sealed class CardEffectTarot : Component, ICardFace<Tarot.Suit, Tarot.Rank, Tarot.Card>
 {
     public CardEffectBase? cardBase;
     public Sprite[] clubs = [];
@@ -15,6 +15,8 @@ public sealed class CardEffectTarot : Component
     public Sprite[] trumps = [];
     public Sprite? fool;
     public Sprite? back;
+
+    static Tarot.Card ICardFace<Tarot.Suit, Tarot.Rank, Tarot.Card>.Named(Tarot.Rank rank, Tarot.Suit suit) => new(rank, suit);
 
     protected override void OnCreate()
     {

@@ -9,20 +9,8 @@ using ismcts_games.Shared.French;
 /// up on its player's trick spot; a won trick goes to its winner's pile. On the viewer's turn to
 /// pass or play, the viewer's cards that cannot be chosen turn grey.
 /// </summary>
-public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
+public sealed class BlackLadyCard : TableCard<BlackLady, BlackLadyGamemode, Suit, Rank, Card, CardEffectFrench>
 {
-    public CardEffectBase? cardBase;
-    public CardEffectFrench? cardImage;
-
-    /// <summary>The card this view stands for (template values).</summary>
-    public Suit suit;
-    public Rank rank;
-
-    public Card card;
-
-    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
-    public int slot = -1;
-
     // The identifiers this card's taps offer, built once per card.
     private string? passId;
     private string? playId;
@@ -30,6 +18,12 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
     private string PassId => passId ??= new Pass(card).MoveID;
 
     private string PlayId => playId ??= new PlayCard(card, 0).MoveID;
+
+    protected override void CardChanged()
+    {
+        passId = null;
+        playId = null;
+    }
 
     /// <summary>
     /// The card's place in a sorted hand: diamonds, spades, clubs, then hearts, then the Queen of
@@ -51,15 +45,13 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
         {
             return;
         }
-        SetCard(new Card(rank, suit));
-        slot = state.Cards.IndexOf(c => c == card);
+        Identify(state.Cards);
         // Every card lies in a hand when a deal starts.
-        int seat = SeatOf(state);
+        int seat = SeatOf(state.Hands);
         if (seat < 0)
         {
             return;
         }
-        cardImage?.SetCard(card);
         GoToHand(seat, player, Gamemode.Animate.DontAnimate);
         cardBase.SetHighlight(true);
     }
@@ -70,7 +62,7 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
         {
             return;
         }
-        int seat = SeatOf(newState);
+        int seat = SeatOf(newState.Hands);
         cardBase.SetHighlight(IsChoosable(newState, seat, player));
 
         // A passed card waits face down in front of its receiver, the viewer's own too.
@@ -109,9 +101,7 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
     private void GoToHand(int seat, int player, Gamemode.Animate animate)
     {
         bool shown = player < 0 || player == seat;
-        // Hidden cards keep the order of their slots, so that their places tell nothing of their faces.
-        float key = shown ? GetHandSort(card) : slot;
-        cardBase!.SetHand(Game!.Hands[seat], key, animate, -1);
+        cardBase!.SetHand(Game!.Hands[seat], HandKey(shown, GetHandSort(card)), animate, -1);
         cardBase.SetShown(shown, animate);
     }
 
@@ -150,42 +140,5 @@ public sealed class BlackLadyCard : Effect<BlackLady, BlackLadyGamemode>
             }
         }
         return false;
-    }
-
-    private void SetCard(Card value)
-    {
-        if (value != card)
-        {
-            card = value;
-            passId = null;
-            playId = null;
-        }
-    }
-
-    /// <summary>The lowest seat whose hand holds this card's slot, -1 when none does.</summary>
-    private int SeatOf(BlackLady state)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
-    }
-
-    /// <summary>How many cards already lie on an anchor, this one aside.</summary>
-    private int CardsOn(SceneObject anchor)
-    {
-        int n = 0;
-        foreach (SceneObject child in anchor.Children)
-        {
-            if (child != SceneObject && child.GetComponent<CardEffectBase>() is not null)
-            {
-                n++;
-            }
-        }
-        return n;
     }
 }

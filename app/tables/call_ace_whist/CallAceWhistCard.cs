@@ -11,20 +11,8 @@ using ismcts_games.Shared.French;
 /// winner's pile. With an open bid the declarer's hand shows from the first trick on. On the
 /// viewer's turn the viewer's cards that cannot be tapped turn grey.
 /// </summary>
-public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode>
+public sealed class CallAceWhistCard : TableCard<CallAceWhist, CallAceWhistGamemode, Suit, Rank, Card, CardEffectFrench>
 {
-    /// <summary>The card this view stands for (template values).</summary>
-    public Suit suit;
-    public Rank rank;
-
-    public CardEffectBase? cardBase;
-    public CardEffectFrench? cardImage;
-
-    public Card card;
-
-    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
-    public int slot = -1;
-
     /// <summary>What a tap submits; none while a tap does nothing.</summary>
     public string? clickMove;
 
@@ -35,6 +23,12 @@ public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode
     private string PlayId => playId ??= new PlayCard(card).MoveID;
 
     private string ExchangeId => exchangeId ??= new ExchangeAccept(card).MoveID;
+
+    protected override void CardChanged()
+    {
+        playId = null;
+        exchangeId = null;
+    }
 
     /// <summary>
     /// The card's key in a sorted hand: hearts, diamonds, spades, clubs with the trump suit taken
@@ -71,13 +65,10 @@ public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode
         {
             return;
         }
-        SetCard(new Card(rank, suit));
-        cardImage?.SetCard(card);
+        Identify(state.Cards);
         cardBase.SetHighlight(true);
         // A refresh shows a deal's start, where a tap chooses nothing yet.
         clickMove = null;
-        Card mine = card;
-        slot = state.Cards.IndexOf(c => c == mine);
 
         int place = state.Exchange.IndexOf(slot);
         if (place >= 0 && game.Exchange is { } exchange)
@@ -87,7 +78,7 @@ public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode
             return;
         }
         // Every card lies in a hand or in the exchange when a deal starts.
-        int seat = SeatOf(state);
+        int seat = SeatOf(state.Hands);
         if (seat < 0)
         {
             return;
@@ -105,7 +96,7 @@ public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode
         // The play begins: what lies outside the hands is out of the deal, and the hands are sorted for the final trump and bid.
         if (oldState.CurrentStage == CallAceWhist.Stage.Declaration && newState.CurrentStage == CallAceWhist.Stage.Play)
         {
-            if (SeatOf(newState) < 0)
+            if (SeatOf(newState.Hands) < 0)
             {
                 Discard(1, animate);
             }
@@ -198,42 +189,5 @@ public sealed class CallAceWhistCard : Effect<CallAceWhist, CallAceWhistGamemode
                 clickMove = ExchangeId;
             }
         }
-    }
-
-    private void SetCard(Card value)
-    {
-        if (value != card)
-        {
-            card = value;
-            playId = null;
-            exchangeId = null;
-        }
-    }
-
-    /// <summary>The lowest seat whose hand holds this card's slot, -1 when none does.</summary>
-    private int SeatOf(CallAceWhist state)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
-    }
-
-    /// <summary>How many cards already lie under an anchor, this one aside.</summary>
-    private int CardsOn(SceneObject anchor)
-    {
-        int n = 0;
-        foreach (SceneObject child in anchor.Children)
-        {
-            if (child != SceneObject && child.GetComponent<CardEffectBase>() is not null)
-            {
-                n++;
-            }
-        }
-        return n;
     }
 }

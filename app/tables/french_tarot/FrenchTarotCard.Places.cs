@@ -33,9 +33,7 @@ public sealed partial class FrenchTarotCard
         }
         bool shown = hand == player || player < 0;
         cardBase.SetShown(shown, animate);
-        // Face-down cards keep the order of their slots, so that their places tell nothing of their faces.
-        float key = shown ? card.GetCode(0) : slot;
-        cardBase.SetHand(table.Hands[hand], key, animate, HandRowMax);
+        cardBase.SetHand(table.Hands[hand], HandKey(shown, card.GetCode(0)), animate, HandRowMax);
     }
 
     /// <summary>
@@ -79,8 +77,7 @@ public sealed partial class FrenchTarotCard
             return;
         }
         cardBase.SetShown(true, animate);
-        int already = row.Children.Count(c => c != SceneObject && c.GetComponent<CardEffectBase>() is not null);
-        cardBase.SetHand(row, already, animate, ScoreRowMax);
+        cardBase.SetHand(row, CardsOn(row), animate, ScoreRowMax);
     }
 
     /// <summary>The slots a handful shows: the mover's trumps and Fool in handful order, as many as the handful counts.</summary>

@@ -9,7 +9,7 @@ using ismcts_games.Shared.Tarot;
 /// a handful, pays the Fool's exchange, and at the end of the deal joins the row of the
 /// declarer's cards when it counts for the declarer. A tap offers the human's move for it.
 /// </summary>
-public sealed partial class FrenchTarotCard : Effect<FrenchTarot, FrenchTarotGamemode>
+public sealed partial class FrenchTarotCard : TableCard<FrenchTarot, FrenchTarotGamemode, Suit, Rank, Card, CardEffectTarot>
 {
     /// <summary>A hand of 18 cards lies in two rows.</summary>
     public const int HandRowMax = 9;
@@ -17,19 +17,6 @@ public sealed partial class FrenchTarotCard : Effect<FrenchTarot, FrenchTarotGam
     public const int ChienRowMax = 3;
 
     public const int ScoreRowMax = 8;
-
-    public CardEffectBase? cardBase;
-
-    public CardEffectTarot? cardTarot;
-
-    public Rank rank;
-
-    public Suit suit;
-
-    public Card card;
-
-    /// <summary>The card's slot in the deal, found at each refresh.</summary>
-    public int slot = -1;
 
     /// <summary>The card counts for the declarer and is laid out in the declarer's row at the end of the deal.</summary>
     public bool isDeclarerScore;
@@ -47,6 +34,13 @@ public sealed partial class FrenchTarotCard : Effect<FrenchTarot, FrenchTarotGam
     private string discardHiddenId = "";
     private string discardShownId = "";
 
+    protected override void CardChanged()
+    {
+        playId = new PlayCard(card).MoveID;
+        discardHiddenId = new DiscardChien(card, false).MoveID;
+        discardShownId = new DiscardChien(card, true).MoveID;
+    }
+
     /// <summary>The table takes at most the one of the card's moves that is legal now.</summary>
     public void Click() => this.TryMoves(playId, discardHiddenId, discardShownId);
 
@@ -59,18 +53,9 @@ public sealed partial class FrenchTarotCard : Effect<FrenchTarot, FrenchTarotGam
         showingFromHandful = false;
         scoreboard = Game?.SceneObject.GetComponentInChildren<FrenchTarotScoreboard>(includeInactive: true);
         isDeclarerScore = false;
-        card = new Card(rank, suit);
-        Card mine = card;
-        slot = state.Cards.IndexOf(c => c == mine);
-        if (playId.Length == 0)
-        {
-            playId = new PlayCard(card).MoveID;
-            discardHiddenId = new DiscardChien(card, false).MoveID;
-            discardShownId = new DiscardChien(card, true).MoveID;
-        }
-        cardTarot?.SetCard(card);
+        Identify(state.Cards);
         foolDebt = null;
-        int seat = HandOf(state);
+        int seat = SeatOf(state.Hands);
         // The chien counts for the declarer until it is taken.
         if (seat < 0)
         {
@@ -217,18 +202,5 @@ public sealed partial class FrenchTarotCard : Effect<FrenchTarot, FrenchTarotGam
         }
         bool legal = moves.Any(m => m.MoveID == playId || m.MoveID == discardHiddenId || m.MoveID == discardShownId);
         cardBase!.SetHighlight(legal);
-    }
-
-    /// <summary>The lowest seat whose hand holds this card, or -1.</summary>
-    private int HandOf(FrenchTarot state)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
     }
 }

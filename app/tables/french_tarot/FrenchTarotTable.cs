@@ -130,7 +130,7 @@ public static class FrenchTarotTable
         FrenchTarotCard view = image.SceneObject.AddComponent<FrenchTarotCard>(c =>
         {
             c.cardBase = image.cardBase;
-            c.cardTarot = image;
+            c.cardImage = image;
             c.suit = card.suit;
             c.rank = card.rank;
         });

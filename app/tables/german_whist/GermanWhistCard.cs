@@ -9,24 +9,14 @@ using ismcts_games.Shared.French;
 /// played card lies face up on its player's trick spot and a taken trick goes to its winner's
 /// pile. On the viewer's turn to play, the viewer's cards that cannot be played turn grey.
 /// </summary>
-public sealed class GermanWhistCard : Effect<GermanWhist, GermanWhistGamemode>
+public sealed class GermanWhistCard : TableCard<GermanWhist, GermanWhistGamemode, Suit, Rank, Card, CardEffectFrench>
 {
-    public CardEffectBase? cardBase;
-    public CardEffectFrench? cardFrench;
-
-    /// <summary>The card this view stands for (template values).</summary>
-    public Suit suit;
-    public Rank rank;
-
-    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
-    public int slot = -1;
-
-    public Card card;
-
     // The identifier of this card's play, built once per card.
     private string? playId;
 
     private string PlayId => playId ??= new Play(card).MoveID;
+
+    protected override void CardChanged() => playId = null;
 
     /// <summary>
     /// The card's place in a shown hand: hearts, diamonds, spades, clubs, each from Two up to Ace,
@@ -41,11 +31,9 @@ public sealed class GermanWhistCard : Effect<GermanWhist, GermanWhistGamemode>
         {
             return;
         }
-        SetCard(new Card(rank, suit));
-        slot = state.Cards.IndexOf(c => c == card);
-        cardFrench?.SetCard(card);
+        Identify(state.Cards);
         cardBase.SetHighlight(true);
-        int hand = HandOf(state);
+        int hand = SeatOf(state.Hands);
         // A deal starts with every card in a hand or in the stock.
         if (hand < 0)
         {
@@ -67,7 +55,7 @@ public sealed class GermanWhistCard : Effect<GermanWhist, GermanWhistGamemode>
         {
             return;
         }
-        int hand = HandOf(oldState);
+        int hand = SeatOf(oldState.Hands);
         Place(game, oldState, move, newState, hand, player, animate);
         cardBase.SetHighlight(IsPlayable(newState, hand, player));
     }
@@ -83,9 +71,7 @@ public sealed class GermanWhistCard : Effect<GermanWhist, GermanWhistGamemode>
             return;
         }
         bool shown = player == -1 || hand == player;
-        // Hidden cards keep the order they came in, so that their places tell nothing of their faces.
-        float key = shown ? GetHandSort(state) : slot;
-        cardBase.SetHand(game.Hands[hand], key, animate, -1);
+        cardBase.SetHand(game.Hands[hand], HandKey(shown, GetHandSort(state)), animate, -1);
         cardBase.SetShown(shown, animate);
     }
 
@@ -140,27 +126,5 @@ public sealed class GermanWhistCard : Effect<GermanWhist, GermanWhistGamemode>
             }
         }
         return !playing;
-    }
-
-    private void SetCard(Card value)
-    {
-        if (value != card)
-        {
-            card = value;
-            playId = null;
-        }
-    }
-
-    /// <summary>The lowest seat whose hand holds this card's slot, -1 when none does.</summary>
-    private int HandOf(GermanWhist state)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
     }
 }

@@ -104,7 +104,7 @@ public static partial class GermanWhistTable
         GermanWhistCard view = image.SceneObject.AddComponent<GermanWhistCard>(c =>
         {
             c.cardBase = image.cardBase;
-            c.cardFrench = image;
+            c.cardImage = image;
             c.suit = card.suit;
             c.rank = card.rank;
         });

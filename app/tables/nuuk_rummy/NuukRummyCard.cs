@@ -9,21 +9,9 @@ using ismcts_games.Shared.French;
 /// seat once a knock has ended the deal. Visible hands are laid out in melded order. A tap submits
 /// what the card's place offers: a draw from the stock, a draw from a pile, or a discard.
 /// </summary>
-public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
+public sealed class NuukRummyCard : TableCard<NuukRummy, NuukRummyGamemode, Suit, Rank, Card, CardEffectFrench>
 {
     private static readonly string drawDeckId = new DrawDeck().MoveID;
-
-    /// <summary>The card this view stands for (template values).</summary>
-    public Suit suit;
-    public Rank rank;
-
-    public CardEffectBase? cardBase;
-    public CardEffectFrench? cardImage;
-
-    public Card card;
-
-    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
-    public int slot = -1;
 
     /// <summary>What a tap on the card submits, set wherever the card was last put; none on the joker spot.</summary>
     public string? clickMove;
@@ -34,16 +22,14 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         {
             return;
         }
-        card = new Card(rank, suit);
-        cardImage?.SetCard(card);
+        Identify(state.Cards);
         cardBase.SetHighlight(true);
-        slot = state.Cards.IndexOf(c => c == card);
         // Any moment of a deal: a continued match shows its position as it stands.
         if (state.Deck.Contains(slot))
         {
             MoveToDeck(state, Gamemode.Animate.DontAnimate);
         }
-        int hand = HandOf(state);
+        int hand = SeatOf(state.Hands);
         if (hand >= 0)
         {
             MoveToHand(state, hand, player, Gamemode.Animate.DontAnimate);
@@ -75,7 +61,7 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         {
             MoveToDeck(newState, animate);
         }
-        int hand = HandOf(newState);
+        int hand = SeatOf(newState.Hands);
         // The knock ends the deal: every hand turns face up.
         if (move is Knock && hand >= 0)
         {
@@ -218,7 +204,6 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         }
         bool shown = hand == player || player < 0 || state.GameOver;
         cardBase.SetShown(shown, animate);
-        // Face-down cards keep the order of their slots, so that their places tell nothing of their faces.
         float sort = slot;
         if (shown)
         {
@@ -236,32 +221,5 @@ public sealed class NuukRummyCard : Effect<NuukRummy, NuukRummyGamemode>
         {
             TryMove(clickMove);
         }
-    }
-
-    /// <summary>How many other cards lie on the pile already.</summary>
-    private int CardsOn(SceneObject pile)
-    {
-        int count = 0;
-        foreach (NuukRummyCard other in pile.GetComponentsInChildren<NuukRummyCard>(includeInactive: true))
-        {
-            if (other != this)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
-
-    /// <summary>The lowest seat whose hand holds this card's slot, -1 when none does.</summary>
-    private int HandOf(NuukRummy state)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
     }
 }

@@ -10,21 +10,9 @@ using ismcts_games.Shared.French;
 /// its player's trick spot and a won trick goes to its winner's pile. On the viewer's turn, the
 /// viewer's cards that cannot be played turn grey: the whole hand while the viewer bids.
 /// </summary>
-public sealed class OhHellCard : Effect<OhHell, OhHellGamemode>
+public sealed class OhHellCard : TableCard<OhHell, OhHellGamemode, Suit, Rank, Card, CardEffectFrench>
 {
     private const string PlayHiddenId = "play_hidden_card";
-
-    public CardEffectBase? cardBase;
-    public CardEffectFrench? cardImage;
-
-    /// <summary>The card this view stands for (template values).</summary>
-    public Suit suit;
-    public Rank rank;
-
-    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
-    public int slot = -1;
-
-    public Card card;
 
     /// <summary>The card lay in the viewer's hand at the last refresh.</summary>
     public bool canBeClicked;
@@ -34,8 +22,10 @@ public sealed class OhHellCard : Effect<OhHell, OhHellGamemode>
 
     private string PlayId => playId ??= new PlayCard(card).MoveID;
 
+    protected override void CardChanged() => playId = null;
+
     /// <summary>The card's place in a shown hand: hearts, diamonds, clubs, then the trump spades, each from Two up to Ace.</summary>
-    public static int GetSort(Card card)
+    public static int GetHandSort(Card card)
     {
         int group = card.suit == OhHell.TRUMP ? 200 : 20 * (int)card.suit;
         int value = card.rank == Rank.Ace ? 15 : (int)card.rank;
@@ -48,12 +38,10 @@ public sealed class OhHellCard : Effect<OhHell, OhHellGamemode>
         {
             return;
         }
-        SetCard(new Card(rank, suit));
-        slot = state.Cards.IndexOf(c => c == card);
-        cardImage?.SetCard(card);
+        Identify(state.Cards);
         cardBase.SetShown(false, Gamemode.Animate.DontAnimate);
         cardBase.SetHighlight(true);
-        int seat = SeatOf(state, slot);
+        int seat = SeatOf(state.Hands);
         canBeClicked = seat >= 0 && seat == player;
         // Not dealt in this deal.
         if (seat < 0)
@@ -67,8 +55,7 @@ public sealed class OhHellCard : Effect<OhHell, OhHellGamemode>
         // In the reversed one-card deal every seat sees the others' card and not its own.
         bool reversed = OhHell.ROUNDS[state.Round] == 1 && state.LastCardOpen;
         bool shown = seat == player ? !reversed : player < 0 || reversed;
-        // Hidden cards keep the order they were dealt in, so that their places tell nothing of their faces.
-        cardBase.SetHand(game.Hands[seat], shown ? GetSort(card) : slot, Gamemode.Animate.DontAnimate, -1);
+        cardBase.SetHand(game.Hands[seat], HandKey(shown, GetHandSort(card)), Gamemode.Animate.DontAnimate, -1);
         cardBase.SetShown(shown, Gamemode.Animate.DontAnimate);
     }
 
@@ -120,27 +107,5 @@ public sealed class OhHellCard : Effect<OhHell, OhHellGamemode>
             }
         }
         return false;
-    }
-
-    private void SetCard(Card value)
-    {
-        if (value != card)
-        {
-            card = value;
-            playId = null;
-        }
-    }
-
-    /// <summary>The lowest seat whose hand holds the slot, -1 when none does.</summary>
-    private static int SeatOf(OhHell state, int slot)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
     }
 }

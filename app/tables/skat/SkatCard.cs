@@ -8,27 +8,15 @@ using ismcts_games.Skat;
 /// the hand, the trick and the pile of the seat that won it, and offers the human's move for it
 /// when the card is tapped: laying it away while the skat is being discarded, playing it in the play.
 /// </summary>
-public sealed class SkatCard : Effect<Skat, SkatGamemode>
+public sealed class SkatCard : TableCard<Skat, SkatGamemode, Suit, Rank, Card, CardEffectFrench>
 {
-    public CardEffectBase? cardBase;
-
-    /// <summary>Chooses the face; the Ace-Ten card takes the French face of its rank.</summary>
-    public CardEffectFrench? cardImage;
-
-    public Suit suit;
-
-    public Rank rank;
-
-    /// <summary>The card's slot in the deal, found at each refresh.</summary>
-    public int slot = -1;
-
-    public Card card;
-
     /// <summary>What a tap submits; none while a tap does nothing.</summary>
     public string? clickMove;
 
     // Laying away and playing share this identifier; it is built once per card.
     private string? playId;
+
+    protected override void CardChanged() => playId = null;
 
     /// <summary>The card is submitted only when the table's own state offers it to the human.</summary>
     public void Click()
@@ -69,13 +57,13 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
         if (move is TakeTrick && oldState.Trick.Contains(slot))
         {
             SceneObject pile = table.Discards[oldState.CurrentPlayer];
-            cardBase.SetStack(pile, CardsUnder(pile), animate);
+            cardBase.SetStack(pile, CardsOn(pile), animate);
         }
         if (newState.GameOver)
         {
             ShowDealOver(newState, animate);
         }
-        else if (HandOf(newState) >= 0 && cardBase.Shown)
+        else if (SeatOf(newState.Hands) >= 0 && cardBase.Shown)
         {
             // A declared trump suit or null game changes the order of the hand.
             cardBase.SetHandSort(newState.GetSortValue(card), animate);
@@ -89,16 +77,13 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
         {
             return;
         }
-        card = new Card(rank, suit);
-        Card mine = card;
-        slot = state.Cards.IndexOf(c => c == mine);
+        Identify(state.Cards);
         playId ??= "play_" + card;
-        cardImage?.SetCard(card);
         if (state.SkatCards.Contains(slot))
         {
             GoToSkat(Gamemode.Animate.DontAnimate);
         }
-        int seat = HandOf(state);
+        int seat = SeatOf(state.Hands);
         if (seat >= 0)
         {
             GoToHand(state, seat, player, Gamemode.Animate.DontAnimate);
@@ -115,7 +100,7 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
             return;
         }
         cardBase.SetShown(false, animate);
-        cardBase.SetHand(skat, CardsUnder(skat), animate, -1);
+        cardBase.SetHand(skat, CardsOn(skat), animate, -1);
     }
 
     /// <summary>Into a seat's hand, face up only for the viewer (for everyone without a human seat).</summary>
@@ -126,9 +111,7 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
             return;
         }
         cardBase.SetShown(player < 0 || hand == player, animate);
-        // Face-down cards keep the order of their slots, so that their places tell nothing of their faces.
-        float key = cardBase.Shown ? state.GetSortValue(card) : slot;
-        cardBase.SetHand(table.Hands[hand], key, animate, -1);
+        cardBase.SetHand(table.Hands[hand], HandKey(cardBase.Shown, state.GetSortValue(card)), animate, -1);
     }
 
     /// <summary>
@@ -145,7 +128,7 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
             return;
         }
         SceneObject pile = table.Discards[0];
-        cardBase!.SetStack(pile, CardsUnder(pile), animate);
+        cardBase!.SetStack(pile, CardsOn(pile), animate);
     }
 
     /// <summary>
@@ -169,32 +152,5 @@ public sealed class SkatCard : Effect<Skat, SkatGamemode>
             return;
         }
         cardBase!.SetHighlight(true);
-    }
-
-    /// <summary>The lowest seat whose hand holds this card, or -1.</summary>
-    private int HandOf(Skat state)
-    {
-        for (int seat = 0; seat < state.Hands.Length; seat++)
-        {
-            if (state.Hands[seat].Contains(slot))
-            {
-                return seat;
-            }
-        }
-        return -1;
-    }
-
-    /// <summary>How many other cards already lie under an anchor: the place this card takes there.</summary>
-    private int CardsUnder(SceneObject anchor)
-    {
-        int n = 0;
-        foreach (SceneObject child in anchor.Children)
-        {
-            if (child != SceneObject && child.GetComponent<CardEffectBase>() is not null)
-            {
-                n++;
-            }
-        }
-        return n;
     }
 }

@@ -9,20 +9,8 @@ using ismcts_games.TexasHoldEm;
 /// goes back onto the deck face down, and the hands still in turn up at the showdown. The cards
 /// that make the highlighted seat's best hand show white, every other face-up card grey.
 /// </summary>
-public sealed class TexasHoldEmCard : Effect<TexasHoldEm, TexasHoldEmGamemode>
+public sealed class TexasHoldEmCard : TableCard<TexasHoldEm, TexasHoldEmGamemode, Suit, Rank, Card, CardEffectFrench>
 {
-    public CardEffectBase? cardBase;
-    public CardEffectFrench? cardImage;
-
-    /// <summary>The card this view stands for (template values).</summary>
-    public Suit suit;
-    public Rank rank;
-
-    /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
-    public int slot = -1;
-
-    public Card card;
-
     /// <summary>How many of a best hand's leading cards make its kind; the rest are kickers.</summary>
     public static int HandMainLength(string? name) => name switch
     {
@@ -69,9 +57,7 @@ public sealed class TexasHoldEmCard : Effect<TexasHoldEm, TexasHoldEmGamemode>
         {
             return;
         }
-        card = new Card(rank, suit);
-        cardImage?.SetCard(card);
-        slot = state.Cards.IndexOf(c => c == card);
+        Identify(state.Cards);
 
         int seat = GetHandIndex(state, slot);
         if (seat < 0)
