@@ -45,11 +45,16 @@ internal sealed class SeatedTable
         {
             foreach (Rank rank in Ranks)
             {
-                var card = new Card(rank, suit);
-                CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
-                CardTap.Bind(image.SceneObject, view(image, card));
+                AddCard(new Card(rank, suit), view);
             }
         }
+    }
+
+    /// <summary>One card beyond the 52, such as a joker.</summary>
+    public void AddCard(Card card, Func<CardEffectFrench, Card, Action> view)
+    {
+        CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
+        CardTap.Bind(image.SceneObject, view(image, card));
     }
 
     /// <summary>Each seat's avatar, and under its name a line, named after the seat, that the view given it fills.</summary>
