@@ -25,7 +25,7 @@ internal sealed class SeatedTable
         this.root = root;
         this.seats = seats;
         Hands = TableLayout.Anchors(root, "Hand", seats.Hands, seats.HandAngles, seat => seat == 0 ? 1 : TableLayout.OpponentHandScale);
-        TableLayout.SpreadPersonHand(Hands[0], seats.PersonHandLeft, seats.PersonHandRight);
+        TableLayout.SpreadPersonHand(Hands[0], seats.PersonHandLeft, seats.PersonHandRight, seats.PersonRowStep);
     }
 
     /// <summary>One unturned anchor per seat, named after it.</summary>
