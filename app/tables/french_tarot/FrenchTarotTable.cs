@@ -14,7 +14,16 @@ using GameIcons = CardTable.Art.GameIcons;
 /// </summary>
 public static class FrenchTarotTable
 {
-    private const float OpponentHandScale = TableLayout.OpponentHandScale;
+    /// <summary>
+    /// The human's seat shows no picture: its name and points sit low, left of the hand. The hand
+    /// runs from the person's name, left of it, to the won tricks' pile on its right; its two rows
+    /// stand far enough apart that the upper one shows more than its corner indices.
+    /// </summary>
+    private static readonly TableSeats Seats = new(
+        Hands: [new(0, -3.55f, 0), new(-7.75f, 0.2f, 0), new(0, 4.0f, 0), new(7.75f, 0.2f, 0)],
+        HandAngles: TableLayout.RingHandAngles,
+        Avatars: [new(-5.2f, -3.25f, 0), new(-7.6f, 3.2f, 0), new(2.6f, 4.1f, 0), new(7.6f, 3.2f, 0)],
+        PersonHandLeft: -4.2f, PersonHandRight: 3.1f, PersonRowStep: 0.9f);
 
     /// <summary>Collected cards are a pile; its top card is the only one that shows.</summary>
     private const float PileScale = 0.5f;
@@ -24,28 +33,9 @@ public static class FrenchTarotTable
     /// <summary>Up to ten rows of eight must fit between the top hand's place and the bottom hand's.</summary>
     private const float ScoreCardsScale = 0.6f;
 
-    /// <summary>Above the cards (0 to 77), with the avatars.</summary>
-    private const int LabelSortingOrder = TableLayout.LabelSortingOrder;
-
-    private static readonly Colour ScoreColour = TableLayout.LabelColour;
-
-    private static readonly Vector3[] HandPlaces = [new(0, -3.55f, 0), new(-7.75f, 0.2f, 0), new(0, 4.0f, 0), new(7.75f, 0.2f, 0)];
-
-    /// <summary>Each hand's row runs along its edge; its cards' tops face the middle.</summary>
-    private static readonly float[] HandAngles = TableLayout.RingHandAngles;
-
-    /// <summary>The step between the two rows of the person's hand.</summary>
-    private const float PersonRowStep = 0.9f;
-
     private static readonly Vector3[] TrickPlaces = [new(0, -1.1f, 0), new(-1.6f, 0.15f, 0), new(0, 1.35f, 0), new(1.6f, 0.15f, 0)];
 
     private static readonly Vector3[] PilePlaces = [new(3.6f, -3.85f, 0), new(-7.6f, -2.1f, 0), new(-2.6f, 4.1f, 0), new(7.6f, -2.1f, 0)];
-
-    /// <summary>The human's seat shows no picture: its name and points sit low, left of the hand.</summary>
-    private static readonly Vector3[] AvatarPlaces = [new(-5.2f, -3.25f, 0), new(-7.6f, 3.2f, 0), new(2.6f, 4.1f, 0), new(7.6f, 3.2f, 0)];
-
-    /// <summary>The points sit under the avatar's name.</summary>
-    private static readonly Vector3 ScoreOffset = new(0, -1.3f, 0);
 
     private static readonly Vector3 ChienPlace = new(-3.4f, 2.2f, 0);
 
@@ -68,19 +58,16 @@ public static class FrenchTarotTable
 
     private static void Build(SceneObject root)
     {
-        SceneObject[] hands = TableLayout.Anchors(root, "Hand", HandPlaces, HandAngles, seat => seat == 0 ? 1 : OpponentHandScale);
-        // From the person's name, left of the hand, to the won tricks' pile on its right; the two
-        // rows stand far enough apart that the upper one shows more than its corner indices.
-        TableLayout.SpreadPersonHand(hands[0], -4.2f, 3.1f, PersonRowStep);
-        SceneObject[] tricks = TableLayout.Anchors(root, "Trick", TrickPlaces, [0, 0, 0, 0], _ => 1);
-        SceneObject[] piles = TableLayout.Anchors(root, "Pile", PilePlaces, [0, 0, 0, 0], _ => PileScale);
-        SceneObject chien = TableLayout.Anchor(root, "Chien", ChienPlace, 0, ChienScale);
-        SceneObject scoreCards = TableLayout.Anchor(root, "Declarer's cards", ScoreCardsPlace, 0, ScoreCardsScale);
+        var table = new SeatedTable(root, Seats);
+        SceneObject[] tricks = table.Anchors("Trick", TrickPlaces);
+        SceneObject[] piles = table.Anchors("Pile", PilePlaces, PileScale);
+        SceneObject chien = table.Anchor("Chien", ChienPlace, ChienScale);
+        SceneObject scoreCards = table.Anchor("Declarer's cards", ScoreCardsPlace, ScoreCardsScale);
         root.AddComponent<FrenchTarotGamemode>(t =>
         {
             t.icon = GameIcons.Get("french_tarot");
             t.rules = Rules;
-            t.hands = hands;
+            t.hands = table.Hands;
             t.trick = tricks;
             t.discards = piles;
             t.chien = chien;
@@ -100,23 +87,19 @@ public static class FrenchTarotTable
         }
         AddCard(root, new Card(Rank.One, Suit.Fool));
 
-        for (int seat = 0; seat < AvatarPlaces.Length; seat++)
+        table.AddSeatLines("Points", (line, seat) => line.SceneObject.AddComponent<FrenchTarotScore>(s =>
         {
-            AvatarLook.Add(root, seat, AvatarPlaces[seat]);
-            int scoreSeat = seat;
-            WorldLabel points = Label(root, "Points " + seat, AvatarPlaces[seat] + ScoreOffset, 0.3f, bold: false);
-            points.SceneObject.AddComponent<FrenchTarotScore>(s =>
-            {
-                s.perspective = scoreSeat;
-                s.text = points;
-            });
-        }
+            s.perspective = seat;
+            s.text = line;
+        }));
 
-        WorldLabel title = Label(root, "Title", TitlePlace, 0.34f, bold: true);
+        WorldLabel title = table.Label("Title", TitlePlace);
+        title.FontSize = 0.34f;
         title.Colour = Colour.White;
         title.SceneObject.AddComponent<FrenchTarotTitle>(t => t.text = title);
 
-        WorldLabel board = Label(root, "Scoreboard", ScoreboardPlace, 0.26f, bold: false);
+        WorldLabel board = table.Label("Scoreboard", ScoreboardPlace, bold: false);
+        board.FontSize = 0.26f;
         board.Anchor = TextAnchor.UpperLeft;
         board.WrapWidth = ScoreboardWidth;
         board.SceneObject.AddComponent<FrenchTarotScoreboard>(s => s.text = board);
@@ -136,7 +119,4 @@ public static class FrenchTarotTable
         });
         CardTap.Bind(image.SceneObject, view.Click);
     }
-
-    private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size, bool bold) =>
-        TableLayout.Label(root, name, place, size, bold, ScoreColour, LabelSortingOrder);
 }

@@ -21,10 +21,24 @@ internal sealed record ButtonColumn(Vector2 TopLeft, float Width, float ButtonHe
         TableUiKit.Stack(parent, name, UiKit.Middle, UiKit.TopLeft, TopLeft, new Vector2(Width, 0), Spacing);
 
     /// <summary>
+    /// The table's own screen layer: the human's move buttons, made from the template, in this
+    /// column; the end-of-deal panel, returned, in their place; and the tutorial messages over a
+    /// dimmed table.
+    /// </summary>
+    public SceneObject AddCanvas(SceneObject table, Template moveButton, Action<Label> shapeEndText)
+    {
+        SceneObject canvas = TableCanvas.Add(table);
+        TableUiKit.AddMoveList(canvas, moveButton, list => Add(list, "Buttons"));
+        SceneObject panel = AddEndPanel(canvas, shapeEndText);
+        TutorialDialogues.AddDimmed(canvas);
+        return panel;
+    }
+
+    /// <summary>
     /// The closing line and the buttons of a finished deal, where the move buttons were; the table
     /// shapes the closing line as it likes.
     /// </summary>
-    public SceneObject AddEndPanel(SceneObject canvas, Action<Label> shapeEndText)
+    private SceneObject AddEndPanel(SceneObject canvas, Action<Label> shapeEndText)
     {
         SceneObject panel = canvas.AddChild("End panel");
         panel.Rect().Stretch();

@@ -12,6 +12,9 @@ internal static class TableCanvas
 
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    /// <summary>Reference units to a world unit: the 10-unit-high view fills the reference's height.</summary>
+    public const float Unit = 72f;
+
     public static SceneObject Add(SceneObject table)
     {
         SceneObject canvasObject = table.AddChild("Canvas");

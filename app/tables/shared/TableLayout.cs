@@ -31,6 +31,9 @@ internal static class TableLayout
     /// <summary>A card's width in world units: 200 pixels at 150 a unit.</summary>
     public const float CardWidth = 1.33f;
 
+    /// <summary>A card's height in world units: 280 pixels at 150 a unit.</summary>
+    public const float CardHeight = 1.87f;
+
     /// <summary>
     /// The widest step in the person's hand: over half of each card shows, and the hand still
     /// reads as one hand rather than cards scattered along the edge.

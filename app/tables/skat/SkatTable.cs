@@ -17,9 +17,6 @@ public static class SkatTable
     /// <summary>Hand anchors by seat: the human at the bottom, then clockwise the left and the right seat.</summary>
     public static readonly Vector3[] HandPositions = [new(0, -3.85f, 0), new(-4.3f, 3.7f, 0), new(4.3f, 3.7f, 0)];
 
-    /// <summary>The computer seats' hands are smaller; their steps and cards follow the anchor's scale.</summary>
-    public const float OpponentScale = 0.7f;
-
     public static readonly Vector3[] TrickPositions = [new(0, -0.8f, 0), new(-1.4f, 0.35f, 0), new(1.4f, 0.35f, 0)];
 
     public static readonly Vector3[] PilePositions = [new(4.7f, -3.9f, 0), new(-7.6f, 0.3f, 0), new(7.6f, 0.3f, 0)];
@@ -31,6 +28,12 @@ public static class SkatTable
     public const float SkatScale = 0.8f;
 
     public static readonly Vector3[] AvatarPositions = [new(-4.4f, -3.35f, 0), new(-7.6f, 2.7f, 0), new(7.6f, 2.7f, 0)];
+
+    /// <summary>
+    /// Every hand lies level: the computer seats' smaller hands face the human like the human's.
+    /// The human's runs from its name, left of it, to the won tricks' pile on its right.
+    /// </summary>
+    private static readonly TableSeats Seats = new(HandPositions, [0, 0, 0], AvatarPositions, PersonHandLeft: -3.9f, PersonHandRight: 4.05f);
 
     /// <summary>Each seat's line lies between its hand and the middle of the table.</summary>
     public static readonly Vector3[] ScorePositions = [new(0, -2.55f, 0), new(-4.3f, 2.6f, 0), new(4.3f, 2.6f, 0)];
@@ -44,20 +47,16 @@ public static class SkatTable
 
     private static void Build(SceneObject root)
     {
-        SceneObject[] hands = Anchors(root, "Hand", HandPositions, 1f, OpponentScale);
-        // From the person's name, left of the hand, to the won tricks' pile on its right.
-        TableLayout.SpreadPersonHand(hands[0], -3.9f, 4.05f);
-        SceneObject[] tricks = Anchors(root, "Trick", TrickPositions, 1f, 1f);
-        SceneObject[] piles = Anchors(root, "Pile", PilePositions, PileScale, PileScale);
-        SceneObject skat = root.AddChild("Skat");
-        skat.LocalPosition = SkatPosition;
-        skat.LocalScale = new Vector3(SkatScale, SkatScale, 1);
+        var table = new SeatedTable(root, Seats);
+        SceneObject[] tricks = table.Anchors("Trick", TrickPositions);
+        SceneObject[] piles = table.Anchors("Pile", PilePositions, PileScale);
+        SceneObject skat = table.Anchor("Skat", SkatPosition, SkatScale);
 
         root.AddComponent<SkatGamemode>(t =>
         {
             t.icon = GameIcons.Get("skat");
             t.rules = TextAsset.Read(typeof(SkatGamemode).Assembly, "tables/skat/rules.txt");
-            t.hands = hands;
+            t.hands = table.Hands;
             t.tricks = tricks;
             t.discards = piles;
             t.skat = skat;
@@ -100,21 +99,6 @@ public static class SkatTable
             c.rank = rank;
         });
         CardTap.Bind(image.SceneObject, view.Click);
-    }
-
-    /// <summary>One anchor per seat, the human's and the others' each at their own scale.</summary>
-    private static SceneObject[] Anchors(SceneObject root, string name, Vector3[] positions, float humanScale, float otherScale)
-    {
-        var anchors = new SceneObject[positions.Length];
-        for (int seat = 0; seat < positions.Length; seat++)
-        {
-            SceneObject anchor = root.AddChild(name + " " + seat);
-            anchor.LocalPosition = positions[seat];
-            float scale = seat == 0 ? humanScale : otherScale;
-            anchor.LocalScale = new Vector3(scale, scale, 1);
-            anchors[seat] = anchor;
-        }
-        return anchors;
     }
 
     private static WorldLabel Label(SceneObject root, string name, Vector3 position, float size, bool bold) =>

@@ -8,24 +8,15 @@ using CardTable.Host;
 /// </summary>
 internal static class SkatTableUi
 {
-    /// <summary>World units to reference units at 1280 × 720.</summary>
-    private const float Unit = 72f;
-
     /// <summary>The column of buttons right of the middle: its top left corner from the centre, and its measures.</summary>
-    private static readonly ButtonColumn Column = new(TopLeft: new(2.3f * Unit, 1.45f * Unit), Width: 330, ButtonHeight: 42, Spacing: 6, FontSize: 19);
+    private static readonly ButtonColumn Column = new(TopLeft: new(2.3f * TableCanvas.Unit, 1.45f * TableCanvas.Unit), Width: 330, ButtonHeight: 42, Spacing: 6, FontSize: 19);
 
     /// <summary>One move button: a light tile with the move's name in dark ink, readable on the felt.</summary>
     public static readonly Template MoveButton = Column.MoveButton("Skat move");
 
-    public static void Build(SceneObject table)
+    public static void Build(SceneObject table) => Column.AddCanvas(table, MoveButton, endText =>
     {
-        SceneObject canvas = TableCanvas.Add(table);
-        TableUiKit.AddMoveList(canvas, MoveButton, list => Column.Add(list, "Buttons"));
-        Column.AddEndPanel(canvas, endText =>
-        {
-            endText.SceneObject.Rect().SizeDelta = new Vector2(Column.Width, 48);
-            endText.SceneObject.SetActive(false);
-        });
-        TutorialDialogues.AddDimmed(canvas);
-    }
+        endText.SceneObject.Rect().SizeDelta = new Vector2(Column.Width, 48);
+        endText.SceneObject.SetActive(false);
+    });
 }

@@ -64,16 +64,16 @@ public static class TexasHoldEmTable
         var hands = new SceneObject[HandPlaces.Length];
         for (int seat = 0; seat < hands.Length; seat++)
         {
-            hands[seat] = Anchor(root, "Hand " + seat, HandPlaces[seat], HandScales[seat]);
+            hands[seat] = TableLayout.Anchor(root, "Hand " + seat, HandPlaces[seat], 0, HandScales[seat]);
         }
         // Between the person's name and chips, on either side of the hole cards.
         TableLayout.SpreadPersonHand(hands[0], -1.75f, 1.3f);
         var board = new SceneObject[5];
         for (int i = 0; i < board.Length; i++)
         {
-            board[i] = Anchor(root, "Board " + i, new Vector3((i - 2) * BoardStep, BoardY, 0), 1);
+            board[i] = TableLayout.Anchor(root, "Board " + i, new Vector3((i - 2) * BoardStep, BoardY, 0), 0, 1);
         }
-        SceneObject deck = Anchor(root, "Deck", DeckPlace, DeckScale);
+        SceneObject deck = TableLayout.Anchor(root, "Deck", DeckPlace, 0, DeckScale);
 
         var playerChips = new ChipStackBase[HandPlaces.Length];
         var betChips = new ChipStackBase[HandPlaces.Length];
@@ -134,14 +134,6 @@ public static class TexasHoldEmTable
         round.SceneObject.AddComponent<TexasHoldEmRound>(r => r.text = round);
 
         TexasHoldEmTableUi.Build(root);
-    }
-
-    private static SceneObject Anchor(SceneObject root, string name, Vector3 place, float scale)
-    {
-        SceneObject anchor = root.AddChild(name);
-        anchor.LocalPosition = place;
-        anchor.LocalScale = new Vector3(scale, scale, 1);
-        return anchor;
     }
 
     /// <summary>Cards are not tapped at this table: every decision is a button.</summary>

@@ -9,24 +9,15 @@ using CardTable.Host;
 /// </summary>
 internal static class TexasHoldEmTableUi
 {
-    /// <summary>World units to reference units at 1280 × 720.</summary>
-    private const float Unit = 72f;
-
     /// <summary>The column's top left corner, from the centre: right of the human's chips, below the right seat's.</summary>
-    private static readonly ButtonColumn Column = new(TopLeft: new(3.9f * Unit, -2.4f * Unit), Width: 260, ButtonHeight: 46, Spacing: 6, FontSize: 21);
+    private static readonly ButtonColumn Column = new(TopLeft: new(3.9f * TableCanvas.Unit, -2.4f * TableCanvas.Unit), Width: 260, ButtonHeight: 46, Spacing: 6, FontSize: 21);
 
     /// <summary>One betting button: a light tile with the move's name in dark ink, readable on the felt.</summary>
     public static readonly Template MoveButton = Column.MoveButton("Texas Hold'Em move");
 
-    public static void Build(SceneObject table)
+    public static void Build(SceneObject table) => Column.AddCanvas(table, MoveButton, endText =>
     {
-        SceneObject canvas = TableCanvas.Add(table);
-        TableUiKit.AddMoveList(canvas, MoveButton, list => Column.Add(list, "Buttons"));
-        Column.AddEndPanel(canvas, endText =>
-        {
-            endText.Wrap = false;
-            endText.SceneObject.Rect().SizeDelta = new Vector2(Column.Width, 44);
-        }).SetActive(false);
-        TutorialDialogues.AddDimmed(canvas);
-    }
+        endText.Wrap = false;
+        endText.SceneObject.Rect().SizeDelta = new Vector2(Column.Width, 44);
+    }).SetActive(false);
 }
