@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using App.Tests.Tables.Shared;
 using CardTable.Host;
@@ -56,15 +55,8 @@ public sealed class CallAceWhistPerson() : TablePerson<CallAceWhistGamemode, Dea
     {
         var lines = new List<string> { Print(State), "info " + InfoText };
         lines.AddRange(Lines.Select(s => $"line {s.perspective} {s.text!.Text}"));
-        foreach (CallAceWhistCard card in CardViews.OrderBy(c => c.slot))
-        {
-            CardEffectBase view = card.cardBase!;
-            Vector3 at = view.TargetPosition;
-            lines.Add(string.Format(CultureInfo.InvariantCulture, "{0} slot {1} in {2} at {3:F2},{4:F2} #{5} {6} {7} tap {8}",
-                card.card, card.slot, card.SceneObject.Parent!.Name, at.X, at.Y, view.spriteRenderer!.SortingOrder,
-                view.Shown ? "up" : "down", view.spriteRenderer.Colour, card.clickMove ?? "-"));
-        }
-        lines.AddRange(Host.VisibleButtons().Select(b => "button " + b.LabelText));
+        lines.AddRange(CardViews.OrderBy(c => c.slot).Select(c => SlotLine(c, c.slot) + " tap " + (c.clickMove ?? "-")));
+        lines.AddRange(ButtonLines());
         return string.Join("\n", lines);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using App.Tests.Tables.Shared;
 using CardTable.Host;
@@ -78,15 +77,7 @@ public sealed class FrenchTarotPerson() : TablePerson<FrenchTarotGamemode, ismct
     /// </summary>
     public override string Seen()
     {
-        IEnumerable<string> cards = CardViews
-            .OrderBy(v => v.slot)
-            .Select(v =>
-            {
-                CardEffectBase c = v.cardBase!;
-                Vector3 at = c.TargetPosition;
-                return string.Format(CultureInfo.InvariantCulture, "{0} slot {1} in {2} at {3:F2},{4:F2} #{5} {6} {7}",
-                    v.card, v.slot, c.SceneObject.Parent!.Name, at.X, at.Y, c.spriteRenderer!.SortingOrder, c.Shown ? "up" : "down", c.spriteRenderer.Colour);
-            });
+        IEnumerable<string> cards = CardViews.OrderBy(v => v.slot).Select(v => SlotLine(v, v.slot));
         IEnumerable<string> labels = Table.GetComponentsInChildren<WorldLabel>(includeInactive: true)
             .Where(l => l.GetComponent<Effect>() is FrenchTarotScore or FrenchTarotTitle or FrenchTarotScoreboard)
             .Select(l => l.SceneObject.Name + ": " + l.Text);

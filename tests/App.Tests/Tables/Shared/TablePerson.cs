@@ -237,6 +237,18 @@ public abstract class TablePerson<TTable, TState, TView> : IDisposable
         return string.Join("\n", cards.Concat(labels));
     }
 
+    /// <summary>One card as the table shows it: the card and its slot, the place it lies in, where, its drawing order, side and tint.</summary>
+    protected string SlotLine(TView view, int slot)
+    {
+        CardEffectBase c = Picture(view);
+        Vector3 at = c.TargetPosition;
+        return string.Format(CultureInfo.InvariantCulture, "{0} slot {1} in {2} at {3:F2},{4:F2} #{5} {6} {7}",
+            CardText(view), slot, c.SceneObject.Parent!.Name, at.X, at.Y, c.spriteRenderer!.SortingOrder, c.Shown ? "up" : "down", c.spriteRenderer.Colour);
+    }
+
+    /// <summary>The captions of the buttons in sight, one line each.</summary>
+    protected IEnumerable<string> ButtonLines() => Host.VisibleButtons().Select(b => "button " + b.LabelText);
+
     /// <summary>What the table ends a match with: the end text for the person's result.</summary>
     public string EndText => Table.SceneObject.GetComponentInChildren<MetaButtons>()!.endText!.Text;
 }

@@ -64,21 +64,13 @@ public sealed class TexasHoldEmPerson(float thinkSeconds) : TablePerson<TexasHol
     /// <summary>What the table shows: each card's place, side and tint; every label and stack; the buttons offered.</summary>
     public override string Seen()
     {
-        var lines = new List<string>();
-        foreach (TexasHoldEmCard card in CardViews.OrderBy(c => c.card.ToString(), StringComparer.Ordinal))
-        {
-            CardEffectBase view = card.cardBase!;
-            System.Numerics.Vector3 at = view.TargetPosition;
-            lines.Add(string.Format(CultureInfo.InvariantCulture, "{0} slot {1} in {2} at {3:F2},{4:F2} #{5} {6} {7}",
-                card.card, card.slot, card.SceneObject.Parent!.Name, at.X, at.Y, view.spriteRenderer!.SortingOrder,
-                view.Shown ? "up" : "down", view.spriteRenderer.Colour));
-        }
+        var lines = CardViews.OrderBy(c => c.card.ToString(), StringComparer.Ordinal).Select(c => SlotLine(c, c.slot)).ToList();
         lines.AddRange(Table.GetComponentsInChildren<ChipStackBase>(includeInactive: true)
             .Select(s => $"{s.SceneObject.Name} {s.amount} '{s.text!.Text}' {s.spriteRenderer!.Enabled}"));
         lines.AddRange(Table.GetComponentsInChildren<TexasHoldEmHint>(includeInactive: true)
             .Select(h => $"hint {h.perspective} '{h.text!.Text}' {h.text.Colour} {h.handShown}"));
         lines.Add("round '" + RoundText + "'");
-        lines.AddRange(Host.VisibleButtons().Select(b => "button " + b.LabelText));
+        lines.AddRange(ButtonLines());
         return string.Join("\n", lines);
     }
 }

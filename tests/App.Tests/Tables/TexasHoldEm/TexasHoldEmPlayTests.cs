@@ -122,8 +122,9 @@ public sealed class TexasHoldEmPlayTests : TableScenarios<TexasHoldEmPerson, Tex
     {
         // Computers that think long enough for the person to reach the undo button first.
         using var person = new TexasHoldEmPerson(thinkSeconds: 0.5f);
-        TexasHoldEmGamemode table = person.StartNewMatch();
+        TexasHoldEmGamemode table = person.StartNewMatch(rounds: "1000");
         Assert.True(person.WaitForTurn());
+        Assert.Equal("Round 1/1000", person.RoundText);
         // Blinds and the computers' moves are not the person's to take back.
         Assert.False(table.CanUndo);
 
