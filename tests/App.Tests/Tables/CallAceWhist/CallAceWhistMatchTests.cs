@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using App.Tests.Tables.Shared;
 using CardTable.Host;
 using ismcts;
 using ismcts_games.CallAceWhist;
@@ -8,210 +8,67 @@ using Deal = ismcts_games.CallAceWhist.CallAceWhist;
 
 namespace App.Tests.Tables.CallAceWhist;
 
-/// <summary>A person plays whole matches at the Call-Ace Whist table against the computer players, with the screen's own buttons and cards.</summary>
-public sealed partial class CallAceWhistMatchTests
+/// <summary>
+/// A person plays whole matches at the Call-Ace Whist table against the computer players, with the
+/// screen's own buttons and cards. In a whole match the person bids the lowest plain bid offered in
+/// the first three deals and passes throughout the last; as the declarer rejects the first
+/// turned-up card, takes the first trump and ace offered, exchanges in the first and third deals
+/// and keeps the hand in the second; plays the leftmost card it may.
+/// </summary>
+public sealed partial class CallAceWhistMatchTests : TableScenarios<CallAceWhistPerson, CallAceWhistGamemode, Deal, CallAceWhistCard>
 {
-    /// <summary>
-    /// Bids the lowest plain bid offered in the first three deals and passes throughout the last;
-    /// as the declarer rejects the first turned-up card, takes the first trump and ace offered,
-    /// exchanges in the first and third deals and keeps the hand in the second; plays the
-    /// leftmost card it may.
-    /// </summary>
-    private sealed class Person(CallAceWhistPerson table)
+    private int deals;
+    private int bids;
+    private int passes;
+    private int declarations;
+    private int cardsGiven;
+    private int exchangesKept;
+    private int cardsPlayed;
+
+    protected override void OnMatchStart(CallAceWhistPerson table) => Assert.Equal("Round 1/4", table.InfoText);
+
+    protected override void OnTurn(CallAceWhistPerson table)
     {
-        public int deals;
-        public int bids;
-        public int passes;
-        public int declarations;
-        public int cardsGiven;
-        public int exchangesKept;
-        public int cardsPlayed;
-
-        public void PlayMatch()
+        Deal state = table.State;
+        HandShown(table, state);
+        bool exchanging = state.Moves.Any(m => m is ExchangeAccept);
+        if (exchanging && (state.Round != 1 || state.Hands[0].Count < Deal.HAND))
         {
-            var watch = Stopwatch.StartNew();
-            while (true)
-            {
-                Assert.True(watch.Elapsed.TotalSeconds < 120, "the match did not end: " + CallAceWhistPerson.Describe(table.State));
-                table.WaitForTurn();
-                if (table.ShowsButton("New Game"))
-                {
-                    DealOverShown(table.State);
-                    deals++;
-                    return;
-                }
-                if (table.ShowsButton("Next Round"))
-                {
-                    DealOverShown(table.State);
-                    deals++;
-                    table.TapCaption("Next Round");
-                    table.shell.Settle();
-                    continue;
-                }
-                Deal state = table.State;
-                HandShown(state);
-                bool exchanging = state.Moves.Any(m => m is ExchangeAccept);
-                if (exchanging && (state.Round != 1 || state.Hands[0].Count < Deal.HAND))
-                {
-                    TapACard(state, exchanging: true);
-                }
-                else if (state.Moves.Any(table.Table.ListMove))
-                {
-                    Decide(state);
-                }
-                else
-                {
-                    TapACard(state, exchanging: false);
-                }
-            }
+            TapACard(table, state, exchanging: true);
         }
-
-        /// <summary>The person's cards on screen are the hand the rules give the person, face up.</summary>
-        private void HandShown(Deal state)
+        else if (state.Moves.Any(table.Table.ListMove))
         {
-            CallAceWhistCard[] shown = table.Cards.Where(c => c.SceneObject.Parent == table.Table.Hands[0]).ToArray();
-            Assert.Equal(state.Hands[0].Order(), shown.Select(c => c.slot).Order());
-            Assert.All(shown, c => Assert.True(c.cardBase!.Shown, $"the {c.card} in the person's hand lies face down"));
+            Decide(table, state);
         }
-
-        /// <summary>Each line shows the match points and the deal's score; the cards of every won trick lie on piles.</summary>
-        private void DealOverShown(Deal state)
+        else
         {
-            for (int seat = 0; seat < Deal.PLAYERS; seat++)
-            {
-                int d = state.GetScore(seat);
-                string expected = string.Format(CultureInfo.InvariantCulture, d >= 0 ? "{0} (+{1})" : "{0} ({1})", state.Points[seat], d);
-                Assert.Equal(expected, table.LineText(seat));
-            }
-            Assert.Equal(0, state.Points.Sum());
-            Assert.All(table.Table.Tricks, spot => Assert.DoesNotContain(spot.Children, c => c.GetComponent<CardEffectBase>() is not null));
-        }
-
-        private void Decide(Deal state)
-        {
-            string choice = Choose(state);
-            if (state.CurrentStage == Deal.Stage.Bidding)
-            {
-                // Once the auction has begun, the person's cards stay grey while the person bids; a deal's first view shows them plain.
-                bool begun = state.Declarer >= 0 || state.Passed.Any(p => p);
-                Assert.All(table.Cards.Where(c => state.Hands[0].Contains(c.slot)), c => Assert.Equal(begun ? Colour.Grey : Colour.White, c.cardBase!.spriteRenderer!.Colour));
-                if (choice == "bid_pass")
-                {
-                    passes++;
-                }
-                else
-                {
-                    bids++;
-                }
-            }
-            else if (choice == "exchange_pass")
-            {
-                exchangesKept++;
-            }
-            else
-            {
-                declarations++;
-            }
-            // The live state moves on with the tap.
-            bool bidding = state.CurrentStage == Deal.Stage.Bidding;
-            Move chosen = state.FindMove(choice)!;
-            int before = table.SavedMoves().Length;
-            table.TapMove(choice);
-            Assert.True(table.Host.RunUntil(() => table.SavedMoves().Length > before, 2), $"the button for {choice} took no move");
-            Assert.Equal(choice, table.SavedMoves()[before]);
-            if (bidding && table.State.CurrentStage == Deal.Stage.Bidding)
-            {
-                Assert.Equal(chosen is BidMake make ? make.bid.Name : "Pass", table.LineText(0));
-            }
-        }
-
-        private static string Choose(Deal state)
-        {
-            Move[] moves = state.Moves;
-            if (state.CurrentStage == Deal.Stage.Bidding)
-            {
-                Move? bid = state.Round < 3 ? moves.FirstOrDefault(m => m is BidMake make && !BidExtensions.IsSolo(make.bid.bidValue)) : null;
-                return bid?.MoveID ?? "bid_pass";
-            }
-            if (moves.Any(m => m is DeclareReject) && state.Exchange.Count == 3)
-            {
-                return "declare_reject";
-            }
-            return moves.First(m => m is not ExchangeAccept).MoveID;
-        }
-
-        /// <summary>Taps the leftmost card the table shows as tappable: the person can choose exactly the cards the rules allow.</summary>
-        private void TapACard(Deal state, bool exchanging)
-        {
-            CallAceWhistCard[] tappable = table.Cards.Where(c => c.clickMove is not null && state.Hands[0].Contains(c.slot)).OrderBy(c => c.cardBase!.HandSort).ToArray();
-            Assert.Equal(
-                state.Moves.Where(m => m is PlayCard or ExchangeAccept).Select(m => m.MoveID).Order(StringComparer.Ordinal),
-                tappable.Select(c => c.clickMove!).Order(StringComparer.Ordinal));
-            // The cards that cannot be chosen are grey, the others plain.
-            Assert.All(table.Cards.Where(c => state.Hands[0].Contains(c.slot)),
-                c => Assert.Equal(c.clickMove is not null ? Colour.White : Colour.Grey, c.cardBase!.spriteRenderer!.Colour));
-            CallAceWhistCard card = tappable[0];
-            string wanted = card.clickMove!;
-            int before = table.SavedMoves().Length;
-            string position = CallAceWhistPerson.Describe(state);
-            table.TapCard(card);
-            // A computer may answer within the same frame; the person's move is the one after those before.
-            Assert.True(table.SavedMoves().Length > before, $"the tap on the {card.card} took no move at {position}");
-            Assert.Equal(wanted, table.SavedMoves()[before]);
-            if (exchanging)
-            {
-                cardsGiven++;
-                Assert.Same(table.Table.Exchange, card.SceneObject.Parent);
-            }
-            else
-            {
-                cardsPlayed++;
-                Assert.Same(table.Table.Tricks[0], card.SceneObject.Parent);
-                Assert.True(card.cardBase!.Shown);
-            }
+            TapACard(table, state, exchanging: false);
         }
     }
 
-    [Fact]
-    public void A_person_plays_a_whole_match_of_four_deals_and_the_statistics_count_it()
+    protected override void OnDealOver(CallAceWhistPerson table)
     {
-        using var table = new CallAceWhistPerson();
-        table.StartMatch();
-        Assert.Equal("Round 1/4", table.InfoText);
-        var person = new Person(table);
+        DealOverShown(table, table.State);
+        deals++;
+    }
 
-        person.PlayMatch();
-
-        Deal end = table.State;
-        Assert.True(end.GameOver);
-        Assert.Null(end.NextRound());
+    protected override void OnMatchOver(CallAceWhistPerson table, Deal end)
+    {
         Assert.Equal(3, end.Round);
-        Assert.Equal(4, person.deals);
-        Assert.True(person.bids > 0, "the person never bid");
-        Assert.True(person.passes > 0, "the person never passed");
-        Assert.Equal(0, person.cardsGiven % 3);
-        Assert.True(person.cardsPlayed >= 13, $"the person played only {person.cardsPlayed} cards");
-
-        Gamemode.Stats stats = table.Stats;
-        Assert.Equal(1, stats.GamesPlayed.Val);
-        Assert.Equal(table.Table.GetWinners(end).Contains(0) ? 1 : 0, stats.GamesWon.Val);
-        Assert.False(stats.HasSaveData);
-        Assert.True(table.ShowsButton("New Game"));
-        Assert.True(table.ShowsButton("Quit"));
+        Assert.Equal(4, deals);
+        Assert.True(bids > 0, "the person never bid");
+        Assert.True(passes > 0, "the person never passed");
+        Assert.Equal(0, cardsGiven % 3);
+        Assert.True(cardsPlayed >= 13, $"the person played only {cardsPlayed} cards");
     }
 
-    [Fact]
-    public void Saving_and_quitting_then_continuing_brings_back_the_same_table()
+    /// <summary>Bids whatever is cheapest and plays on until the person is to play a card after a trick: the table then waits for the person.</summary>
+    protected override void PlayIntoMatch(CallAceWhistPerson table)
     {
-        using var table = new CallAceWhistPerson();
-        table.StartMatch();
-        // Bid whatever is cheapest and play on until the person is to play a card: the table then waits for the person.
-        var watch = Stopwatch.StartNew();
-        while (true)
+        for (int acts = 0; acts < 500; acts++)
         {
-            Assert.True(watch.Elapsed.TotalSeconds < 60, "the play never came to the person");
-            table.WaitForTurn();
-            if (table.ShowsButton("Next Round"))
+            Assert.True(table.WaitForTurn(), "the play never came to the person: " + table.Print(table.State));
+            if (table.IsShowing("Next Round"))
             {
                 table.TapCaption("Next Round");
                 table.shell.Settle();
@@ -220,31 +77,118 @@ public sealed partial class CallAceWhistMatchTests
             Deal state = table.State;
             if (state.CurrentStage == Deal.Stage.Play && state.Moves.Any(m => m is PlayCard) && state.Tricks.Sum() > 0)
             {
-                break;
+                return;
             }
-            if (state.Moves.Any(table.Table.ListMove))
+            table.Act();
+        }
+        Assert.Fail("the play never came to the person after a trick: " + table.Print(table.State));
+    }
+
+    protected override void OnSaved(CallAceWhistPerson table) => Assert.Matches(ContractPattern(), table.InfoText);
+
+    /// <summary>The person's cards on screen are the hand the rules give the person, face up.</summary>
+    private static void HandShown(CallAceWhistPerson table, Deal state)
+    {
+        CallAceWhistCard[] shown = table.CardViews.Where(c => c.SceneObject.Parent == table.Table.Hands[0]).ToArray();
+        Assert.Equal(state.Hands[0].Order(), shown.Select(c => c.slot).Order());
+        Assert.All(shown, c => Assert.True(c.cardBase!.Shown, $"the {c.card} in the person's hand lies face down"));
+    }
+
+    /// <summary>Each line shows the match points and the deal's score; the cards of every won trick lie on piles.</summary>
+    private static void DealOverShown(CallAceWhistPerson table, Deal state)
+    {
+        for (int seat = 0; seat < Deal.PLAYERS; seat++)
+        {
+            int d = state.GetScore(seat);
+            string expected = string.Format(CultureInfo.InvariantCulture, d >= 0 ? "{0} (+{1})" : "{0} ({1})", state.Points[seat], d);
+            Assert.Equal(expected, table.LineText(seat));
+        }
+        Assert.Equal(0, state.Points.Sum());
+        Assert.All(table.Table.Tricks, spot => Assert.DoesNotContain(spot.Children, c => c.GetComponent<CardEffectBase>() is not null));
+    }
+
+    private void Decide(CallAceWhistPerson table, Deal state)
+    {
+        string choice = Choose(state);
+        if (state.CurrentStage == Deal.Stage.Bidding)
+        {
+            // Once the auction has begun, the person's cards stay grey while the person bids; a deal's first view shows them plain.
+            bool begun = state.Declarer >= 0 || state.Passed.Any(p => p);
+            Assert.All(table.CardViews.Where(c => state.Hands[0].Contains(c.slot)), c => Assert.Equal(begun ? Colour.Grey : Colour.White, c.cardBase!.spriteRenderer!.Colour));
+            if (choice == "bid_pass")
             {
-                table.TapMove(state.Moves.FirstOrDefault(m => m is BidMake)?.MoveID ?? state.Moves.First(table.Table.ListMove).MoveID);
+                passes++;
             }
             else
             {
-                table.TapCard(table.Cards.Where(c => c.clickMove is not null && state.Hands[0].Contains(c.slot)).OrderBy(c => c.cardBase!.HandSort).First());
+                bids++;
             }
         }
-        table.Host.Run(1);
-        string before = table.TableText();
-        string[] moves = table.SavedMoves();
-        Assert.Matches(ContractPattern(), table.InfoText);
+        else if (choice == "exchange_pass")
+        {
+            exchangesKept++;
+        }
+        else
+        {
+            declarations++;
+        }
+        // The live state moves on with the tap.
+        bool bidding = state.CurrentStage == Deal.Stage.Bidding;
+        Move chosen = state.FindMove(choice)!;
+        int before = table.SavedMoves().Length;
+        table.TapMove(choice);
+        Assert.True(table.Host.RunUntil(() => table.SavedMoves().Length > before, 2), $"the button for {choice} took no move");
+        Assert.Equal(choice, table.SavedMoves()[before]);
+        if (bidding && table.State.CurrentStage == Deal.Stage.Bidding)
+        {
+            Assert.Equal(chosen is BidMake make ? make.bid.Name : "Pass", table.LineText(0));
+        }
+    }
 
-        table.shell.Tap("Menu");
-        table.shell.Tap("Save & Quit");
-        Assert.Null(table.shell.Table);
-        table.shell.Tap("Call-Ace Whist");
-        Assert.True(table.shell.IsVisible("Continue"));
-        table.shell.Tap("Continue");
+    private static string Choose(Deal state)
+    {
+        Move[] moves = state.Moves;
+        if (state.CurrentStage == Deal.Stage.Bidding)
+        {
+            Move? bid = state.Round < 3 ? moves.FirstOrDefault(m => m is BidMake make && !BidExtensions.IsSolo(make.bid.bidValue)) : null;
+            return bid?.MoveID ?? "bid_pass";
+        }
+        if (moves.Any(m => m is DeclareReject) && state.Exchange.Count == 3)
+        {
+            return "declare_reject";
+        }
+        return moves.First(m => m is not ExchangeAccept).MoveID;
+    }
 
-        Assert.Equal(moves, table.SavedMoves());
-        Assert.Equal(before, table.TableText());
+    /// <summary>Taps the leftmost card the table shows as tappable: the person can choose exactly the cards the rules allow.</summary>
+    private void TapACard(CallAceWhistPerson table, Deal state, bool exchanging)
+    {
+        CallAceWhistCard[] tappable = table.Tappable(state);
+        Assert.Equal(
+            state.Moves.Where(m => m is PlayCard or ExchangeAccept).Select(m => m.MoveID).Order(StringComparer.Ordinal),
+            tappable.Select(c => c.clickMove!).Order(StringComparer.Ordinal));
+        // The cards that cannot be chosen are grey, the others plain.
+        Assert.All(table.CardViews.Where(c => state.Hands[0].Contains(c.slot)),
+            c => Assert.Equal(c.clickMove is not null ? Colour.White : Colour.Grey, c.cardBase!.spriteRenderer!.Colour));
+        CallAceWhistCard card = tappable[0];
+        string wanted = card.clickMove!;
+        int before = table.SavedMoves().Length;
+        string position = table.Print(state);
+        table.Tap(card);
+        // A computer may answer within the same frame; the person's move is the one after those before.
+        Assert.True(table.SavedMoves().Length > before, $"the tap on the {card.card} took no move at {position}");
+        Assert.Equal(wanted, table.SavedMoves()[before]);
+        if (exchanging)
+        {
+            cardsGiven++;
+            Assert.Same(table.Table.Exchange, card.SceneObject.Parent);
+        }
+        else
+        {
+            cardsPlayed++;
+            Assert.Same(table.Table.Tricks[0], card.SceneObject.Parent);
+            Assert.True(card.cardBase!.Shown);
+        }
     }
 
     /// <summary>The contract: the bid's name, then the trump and the partner's suit (or "-"), one to a line.</summary>

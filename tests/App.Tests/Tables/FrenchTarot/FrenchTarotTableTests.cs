@@ -88,7 +88,7 @@ public sealed class FrenchTarotTableTests
         Assert.Equal(-1, table.Perspective);
 
         bool sawPlay = false;
-        Assert.True(person.shell.RunUntilWall(() =>
+        Assert.True(person.RunUntil(() =>
         {
             Deal deal = person.State;
             // Every card shows face up and none is grey while only computers play.
@@ -113,7 +113,7 @@ public sealed class FrenchTarotTableTests
                 }
             }
             return deal.GameOver;
-        }, 60), "the deal never ended");
+        }), "the deal never ended");
 
         Deal end = person.State;
         for (int seat = 0; seat < Deal.PLAYERS; seat++)

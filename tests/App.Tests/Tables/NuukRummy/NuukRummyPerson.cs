@@ -1,5 +1,6 @@
+using System.Globalization;
 using System.Numerics;
-using App.Tests.Shell;
+using App.Tests.Tables.Shared;
 using CardTable.Host;
 using ismcts;
 using ismcts_games.NuukRummy;
@@ -9,41 +10,22 @@ using Deal = ismcts_games.NuukRummy.NuukRummy;
 namespace App.Tests.Tables.NuukRummy;
 
 /// <summary>
-/// The app's scene with the Nuuk Rummy table on its menu, and a person who plays it the way a
-/// person does, and sensibly enough that deals end: tapping the deck, a pile's top or a hand card
-/// where the table lays them out, and pressing the move buttons that show. The person takes a
-/// pile's top card when that lowers the deadwood, throws the card that leaves the least deadwood,
-/// and knocks whenever allowed. Frames are a tenth of a second.
+/// A person at the Nuuk Rummy table who plays sensibly enough that deals end: tapping the deck, a
+/// pile's top or a hand card where the table lays them out, and pressing the move buttons that
+/// show. The person takes a pile's top card when that lowers the deadwood, throws the card that
+/// leaves the least deadwood, and knocks whenever allowed.
 /// </summary>
-public sealed class NuukRummyPerson : IDisposable
+public sealed class NuukRummyPerson() : TablePerson<NuukRummyGamemode, Deal, NuukRummyCard>(NuukRummyTable.Template)
 {
-    /// <summary>Half a card's width (1.33 units) less the strip of it that its right neighbour leaves showing (0.45).</summary>
-    private const float ShowingStripCentre = 0.665f - 0.225f;
+    public override string MenuName => "Greenland Rummy";
 
-    public readonly ShellHarness shell;
+    public override CardEffectBase Picture(NuukRummyCard view) => view.cardBase!;
 
-    public NuukRummyPerson()
+    protected override string CardText(NuukRummyCard view) => view.card.ToString();
+
+    public override NuukRummyGamemode StartNewMatch(bool computersOnly = false)
     {
-        shell = new ShellHarness(beforeStart: () => SettingsModal.disableMinIterations.Val = true, tables: NuukRummyTable.Template);
-        shell.host.FrameTime = 0.1f;
-    }
-
-    public HeadlessHost Host => shell.host;
-
-    public NuukRummyGamemode Table => Assert.IsType<NuukRummyGamemode>(shell.Table);
-
-    public Deal State => Assert.IsType<Deal>(Table.LiveState);
-
-    public void Dispose()
-    {
-        // A search still thinking stops with its table.
-        shell.Table?.SceneObject.Destroy();
-        shell.Dispose();
-    }
-
-    public NuukRummyGamemode StartNewMatch(bool computersOnly = false)
-    {
-        shell.Tap("Greenland Rummy");
+        shell.Tap(MenuName);
         if (computersOnly)
         {
             shell.Tap("CPU Only");
@@ -52,7 +34,40 @@ public sealed class NuukRummyPerson : IDisposable
         return Table;
     }
 
-    public IEnumerable<NuukRummyCard> CardViews => Table.GetComponentsInChildren<NuukRummyCard>(includeInactive: true);
+    public override void Act()
+    {
+        Deal state = State;
+        Move[] moves = Choices();
+        if (moves.Any(m => m is AcceptJoker))
+        {
+            Assert.True(Host.TapButton("Accept as Joker"));
+            return;
+        }
+        if (moves.Any(m => m is Knock))
+        {
+            Assert.True(Host.TapButton("Knock"));
+            return;
+        }
+        if (!moves.Any(m => m is DrawDeck))
+        {
+            Tap(CardView(ChooseDiscard(state).card));
+            return;
+        }
+        Move draw = ChooseDraw(state);
+        if (draw is DrawDicard pile)
+        {
+            Tap(SlotView(state.Discards[pile.player][^1]));
+        }
+        else if (state.Deck.Count == 0)
+        {
+            TapEmptyDeck();
+        }
+        else
+        {
+            // Any stock card draws the top one: tap the deepest.
+            Tap(SlotView(state.Deck[^1]));
+        }
+    }
 
     public NuukRummyCard CardView(Card card) => CardViews.Single(v => v.card == card);
 
@@ -62,59 +77,34 @@ public sealed class NuukRummyPerson : IDisposable
 
     public string Info => Table.GetComponentInChildren<NuukRummyInfo>()!.text!.Text;
 
-    /// <summary>The human's legal moves, when it is the human's turn and nothing holds the table.</summary>
-    public Move[] Choices()
-    {
-        if (shell.Table is not NuukRummyGamemode table || table.Paused || FadeTransition.I!.IsFading)
-        {
-            return [];
-        }
-        Deal state = State;
-        return state.GameOver || state.CurrentPlayer != 0 ? [] : state.Moves;
-    }
+    /// <summary>The person's legal moves, when it is the person's turn and nothing holds the table.</summary>
+    public Move[] Choices() => PersonToMove() ? State.Moves : [];
 
-    /// <summary>The human may act: a card to tap, or the buttons of the move list are up.</summary>
-    public bool MayAct()
+    /// <summary>A card to tap, or the buttons of the move list are up.</summary>
+    public override bool MayAct()
     {
         Move[] moves = Choices();
         if (moves.Length == 0)
         {
             return false;
         }
-        return moves.All(Table.ListMove) ? moves.All(m => IsShowing(m.PrivateNamePrior)) : true;
-    }
-
-    public bool WaitForTurn(float maxSeconds = 20) =>
-        RunUntil(() => MayAct() || IsShowing("Next Round") || IsShowing("New Game"), maxSeconds);
-
-    /// <summary>Runs frames until the condition holds, giving the computer players' threads room between frames; the patience is wall-clock time.</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds >= maxSeconds)
-            {
-                return false;
-            }
-            Host.Step();
-            Thread.Yield();
-        }
-        return true;
+        return !moves.All(Table.ListMove) || moves.All(m => IsShowing(m.PrivateNamePrior));
     }
 
     /// <summary>Taps the input dropped and the person repeated.</summary>
     public int MissedTaps;
 
-    public bool IsShowing(string caption) => Host.VisibleButtons().Any(b => b.LabelText == caption);
+    /// <summary>A hand card on the strip its right neighbour leaves uncovered, a pile or stock card in its middle.</summary>
+    protected override Vector3 AimAt(CardEffectBase card) => card.InHand ? base.AimAt(card) : card.SceneObject.Position;
 
-    /// <summary>Taps the card once it lies still: a hand card on the strip its right neighbour leaves uncovered, a pile or stock card in its middle.</summary>
-    public void Tap(NuukRummyCard view, bool expectChange = true)
+    public override void Tap(NuukRummyCard view) => Tap(view, expectChange: true);
+
+    /// <summary>Taps the card once the table lies still, so no card slides over the spot.</summary>
+    public void Tap(NuukRummyCard view, bool expectChange)
     {
         CardEffectBase card = view.cardBase!;
-        // Cards ease to their places and flip; a person taps once the table lies still, so no card slides over the spot.
-        Assert.True(Host.RunUntil(() => CardViews.All(v => IsStill(v.cardBase!)), 5), "the cards never settled");
-        Vector3 at = card.InHand ? card.SceneObject.Position - card.SceneObject.Right * ShowingStripCentre : card.SceneObject.Position;
+        Settle();
+        Vector3 at = AimAt(card);
         object? receiver = Host.Scene.TapReceiverAt(Host.Scene.MainCamera!.WorldToScreen(at));
         // Stacked cards lie on one another: the tap reaches the top one, which must offer the same move.
         NuukRummyCard? reached = (receiver as TapArea)?.SceneObject.GetComponent<NuukRummyCard>();
@@ -135,15 +125,6 @@ public sealed class NuukRummyPerson : IDisposable
         }
         Assert.Fail($"three taps on {view.card} changed nothing: {before}");
     }
-
-    /// <summary>
-    /// At its place, at its size and done turning over: a flip begins a frame after the card lands
-    /// at full width with its old side up, and a card narrowing in its flip leaves its spot to its neighbour.
-    /// </summary>
-    private static bool IsStill(CardEffectBase card) =>
-        Vector3.Distance(card.SceneObject.Position, card.TargetPosition) < 0.01f
-        && Vector3.Distance(card.SceneObject.LocalScale, Vector3.One) < 0.01f
-        && card.spriteRenderer!.Sprite == (card.Shown ? card.ShownSprite : card.BackSprite);
 
     /// <summary>Taps the stock's empty place: its last card is drawn and the piles become the new stock.</summary>
     public void TapEmptyDeck()
@@ -197,11 +178,35 @@ public sealed class NuukRummyPerson : IDisposable
         return penalty;
     }
 
-    /// <summary>The deal in short, for messages and for comparing two tables.</summary>
-    public static string Print(Deal deal) => string.Join(" | ",
+    public override string Print(Deal deal) => string.Join(" | ",
         $"round {deal.Round} turn {deal.CurrentPlayer} winner {deal.Winner} joker {(deal.Joker >= 0 ? deal.Cards[deal.Joker].ToString() : "-")}",
         "hands " + string.Join(" / ", deal.Hands.Select(h => string.Join(" ", h.ToArray().Select(s => deal.Cards[s])))),
         "piles " + string.Join(" / ", deal.Discards.Select(p => string.Join(" ", p.Select(s => deal.Cards[s])))),
         "deck " + deal.Deck.Count,
         "penalty " + string.Join(" ", deal.Penalty));
+
+    /// <summary>
+    /// What the table shows: every card's place, side, tint and drawing order among the cards of its
+    /// place, and the table's own lines. A face-down card shows its place and not which card it is;
+    /// a computer player's passing remark is not part of the position.
+    /// </summary>
+    public override string Seen()
+    {
+        List<NuukRummyCard> views = CardViews.ToList();
+        IEnumerable<string> cards = views
+            .Select(v =>
+            {
+                CardEffectBase c = v.cardBase!;
+                int order = c.spriteRenderer!.SortingOrder;
+                int below = views.Count(o => o.SceneObject.Parent == v.SceneObject.Parent && o.cardBase!.spriteRenderer!.SortingOrder < order);
+                string what = c.Shown ? $"{v.card} {v.clickMove}" : "a card";
+                return string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} {3} above {4} ({5:F2},{6:F2})",
+                    what, c.SceneObject.Parent!.Name, c.Shown ? "up" : "down", c.spriteRenderer.Colour, below, c.TargetPosition.X, c.TargetPosition.Y);
+            })
+            .Order(StringComparer.Ordinal);
+        IEnumerable<string> labels = Table.GetComponentsInChildren<NuukRummyScore>(includeInactive: true)
+            .Select(l => $"score {l.perspective}: {l.text!.Text}")
+            .Append("info: " + Info);
+        return string.Join("\n", cards.Concat(labels));
+    }
 }

@@ -1,43 +1,30 @@
 using System.Numerics;
-using System.Text.Json;
-using App.Tests.Shell;
+using App.Tests.Tables.Shared;
 using CardTable.Host;
 using ismcts;
 using ismcts_games.Skat;
 
 namespace App.Tests.Tables.Skat;
 
-/// <summary>
-/// The app's scene, headless, with the Skat table on its menu, and a person at it who reads the
-/// screen: the buttons it shows and the cards where they lie. The computer players think for a
-/// moment without a minimum of iterations, so a match of six deals takes seconds.
-/// </summary>
-public sealed class SkatHarness : IDisposable
+/// <summary>A person at the Skat table, who bids on and declares a grand, taking the skat, and plays the leftmost card it may.</summary>
+public sealed class SkatHarness(float thinkSeconds) : TablePerson<SkatGamemode, ismcts_games.Skat.Skat, SkatCard>(SkatTable.Template, thinkSeconds)
 {
     public const string RamschRow = "Play Ramsch when all pass?";
 
-    public readonly ShellHarness shell;
-
-    public SkatHarness(float thinkSeconds = 0.005f)
+    public SkatHarness()
+        : this(0)
     {
-        Difficulty[] difficulties = [new("Fast", thinkSeconds), new("Normal", thinkSeconds), new("Slow", thinkSeconds)];
-        shell = new ShellHarness(
-            beforeStart: () => SettingsModal.disableMinIterations.Val = true,
-            difficulties: difficulties,
-            tables: SkatTable.Template);
     }
 
-    public HeadlessHost Host => shell.host;
+    public override string MenuName => "Skat";
 
-    public SkatGamemode Table => (SkatGamemode)shell.Table!;
+    public override CardEffectBase Picture(SkatCard view) => view.cardBase!;
 
-    public ismcts_games.Skat.Skat State => (ismcts_games.Skat.Skat)Table.LiveState!;
+    protected override string CardText(SkatCard view) => view.card.ToString();
 
-    public IEnumerable<SkatCard> Cards => Table.SceneObject.GetComponentsInChildren<SkatCard>(includeInactive: true);
+    public SkatCard Card(string text) => CardViews.Single(c => c.card.ToString() == text);
 
-    public SkatCard Card(string text) => Cards.Single(c => c.card.ToString() == text);
-
-    public SkatCard CardInSlot(int slot) => Cards.Single(c => c.slot == slot);
+    public SkatCard CardInSlot(int slot) => CardViews.Single(c => c.slot == slot);
 
     public IEnumerable<SkatScore> Scores => Table.SceneObject.GetComponentsInChildren<SkatScore>(includeInactive: true).OrderBy(s => s.perspective);
 
@@ -45,66 +32,47 @@ public sealed class SkatHarness : IDisposable
 
     public string BidText => Table.SceneObject.GetComponentInChildren<SkatBid>(includeInactive: true)!.text!.Text;
 
-    public Gamemode.Stats Stats => Table.GetStats(shell.controller.Difficulties[1]);
-
-    private static readonly JsonSerializerOptions SaveJson = new() { IncludeFields = true };
-
-    /// <summary>The moves of the match as its save holds them, written after every move.</summary>
-    public string[] SavedMoves() =>
-        Stats.SaveData.Val is { Length: > 0 } text ? JsonSerializer.Deserialize<Gamemode.Save>(text, SaveJson)!.moveIds : [];
+    public override SkatGamemode StartNewMatch(bool computersOnly = false)
+    {
+        StartMatch(ramsch: true, computersOnly);
+        return Table;
+    }
 
     /// <summary>Opens Skat from the main menu and starts a new match with the chosen options, as a person would.</summary>
     public void StartMatch(bool ramsch = true, bool computersOnly = false)
     {
-        shell.Tap("Skat");
+        shell.Tap(MenuName);
         Choose(RamschRow, ramsch ? "Yes" : "No");
         Choose("Mode", computersOnly ? "CPU Only" : "Singleplayer");
         shell.Tap("New");
         Assert.IsType<SkatGamemode>(shell.Table);
     }
 
-    /// <summary>Taps one option of a row of the game dialog.</summary>
-    public void Choose(string row, string option)
+    /// <summary>Declares a grand at whatever is bid, taking the skat and laying the first two cards away; plays the leftmost card it may.</summary>
+    public override void Act()
     {
-        RadioButtons buttons = shell.Row(row);
-        int index = buttons.Options.ToList().IndexOf(option);
-        Host.Tap(shell.CentreOf(buttons.Buttons[index].GetComponent<UiRect>()!));
-        Assert.Equal(index, buttons.Active);
+        ismcts_games.Skat.Skat state = State;
+        if (state.Moves.Any(Table.ListMove))
+        {
+            string id = state.FindMove("take_skat")?.MoveID ?? state.FindMove("declare_grand")?.MoveID ?? state.FindMove("respond")?.MoveID
+                ?? state.Moves.FirstOrDefault(m => m is Call)?.MoveID ?? state.Moves.First(Table.ListMove).MoveID;
+            TapMove(id);
+            return;
+        }
+        Tap(CardViews.Where(c => c.clickMove is not null).OrderBy(c => c.cardBase!.HandSort).First());
     }
 
     /// <summary>
-    /// Taps the card where it shows: hands fan out to the right, each card covering the one before
-    /// it but for a strip at its left, so the person aims at that strip.
+    /// Hands fan out to the right, each card covering the one before it but for a strip at its
+    /// left, so the person aims at that strip.
     /// </summary>
-    public void TapCard(SkatCard card)
-    {
-        Settle(card);
-        CardEffectBase view = card.cardBase!;
-        float strip = CardLook.IndexWidth * view.SceneObject.LossyScale.X;
-        Host.TapWorld(view.SceneObject.Position - new Vector3(strip, 0, 0));
-    }
+    protected override Vector3 AimAt(CardEffectBase card) =>
+        card.SceneObject.Position - new Vector3(CardLook.IndexWidth * card.SceneObject.LossyScale.X, 0, 0);
 
     /// <summary>Runs frames until the card has eased to its place.</summary>
     public void Settle(SkatCard card) =>
         Assert.True(Host.RunUntil(() => Vector3.Distance(card.cardBase!.SceneObject.Position, card.cardBase.TargetPosition) < 0.01f, 3),
             $"the {card.card} never came to rest");
-
-    /// <summary>Taps the visible button that shows the move's name.</summary>
-    public void TapMove(string moveId)
-    {
-        Move move = State.FindMove(moveId) ?? throw new InvalidOperationException($"{moveId} is not legal now; legal: {string.Join(", ", State.Moves.Select(m => m.MoveID))}.");
-        TapCaption(move.PrivateNamePrior);
-    }
-
-    /// <summary>Taps a button the table has shown for at least a frame, as a person sees it.</summary>
-    public void TapCaption(string caption)
-    {
-        Assert.True(Host.RunUntil(() => ShowsButton(caption), 5), $"no button reads \"{caption}\"");
-        Host.Step();
-        Assert.True(Host.TapButton(caption), $"the button \"{caption}\" did not take the tap");
-    }
-
-    public bool ShowsButton(string caption) => Host.VisibleButtons().Any(b => b.LabelText == caption);
 
     /// <summary>Applies a move for whichever seat is to move, as the table applies a computer's answer.</summary>
     public void Play(string moveId) =>
@@ -139,7 +107,7 @@ public sealed class SkatHarness : IDisposable
         }
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         // A search still thinking stops with its table.
         foreach (SceneObject root in Host.Scene.Roots.ToArray())
@@ -148,4 +116,18 @@ public sealed class SkatHarness : IDisposable
         }
         shell.Dispose();
     }
+
+    /// <summary>Everything the table shows: where each card lies, face and tint; the labels; the buttons offered.</summary>
+    public override string Seen()
+    {
+        var lines = new List<string> { Print(State), "bid " + BidText };
+        lines.AddRange(Scores.Select(s => $"score {s.perspective} {s.text!.Text}"));
+        lines.AddRange(CardViews.OrderBy(c => c.slot).Select(c => SlotLine(c, c.slot) + " tap " + (c.clickMove ?? "-")));
+        lines.AddRange(ButtonLines());
+        return string.Join("\n", lines);
+    }
+
+    public override string Print(ismcts_games.Skat.Skat state) =>
+        $"round {state.Round} stage {state.CurrentStage} turn {state.CurrentPlayer} declarer {state.Declarer} bid {state.BidValue} "
+        + $"score {string.Join(",", state.Score)} moves {string.Join(",", state.Moves.Select(m => m.MoveID))}";
 }

@@ -43,7 +43,7 @@ public sealed class SkatViewTests
         Assert.True(skat.State.GameOver);
         Assert.All(Enumerable.Range(0, 3), seat => Assert.Equal("Passed", skat.ScoreText(seat)));
         Assert.Equal("Round 1/6", skat.BidText);
-        Assert.All(skat.Cards, c => Assert.Same(skat.Table.Discards[0], c.SceneObject.Parent));
+        Assert.All(skat.CardViews, c => Assert.Same(skat.Table.Discards[0], c.SceneObject.Parent));
         Assert.Equal(["Matadors", "Matadors example"], titles);
 
         // The deal does not count: the next one is the first deal again.
@@ -82,12 +82,12 @@ public sealed class SkatViewTests
         string[] moves = skat.SavedMoves();
 
         Assert.All(skat.State.Hands[0], slot => Assert.Equal(Grey, skat.CardInSlot(slot).cardBase!.spriteRenderer!.Colour.R));
-        skat.TapCard(skat.CardInSlot(skat.State.Hands[0].First()));
+        skat.Tap(skat.CardInSlot(skat.State.Hands[0].First()));
         Assert.Equal(moves, skat.SavedMoves());
 
         // Once the person has passed, either another seat is to move or the person leads a Ramsch, with every card playable.
         skat.TapMove("pass");
-        Assert.All(skat.Cards, c => Assert.Equal(1f, c.cardBase!.spriteRenderer!.Colour.R));
+        Assert.All(skat.CardViews, c => Assert.Equal(1f, c.cardBase!.spriteRenderer!.Colour.R));
     }
 
     [Fact]
@@ -165,11 +165,11 @@ public sealed class SkatViewTests
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int seen = 0;
-        while (!skat.ShowsButton("Next Round"))
+        while (!skat.IsShowing("Next Round"))
         {
             Assert.True(watch.Elapsed.TotalSeconds < 30, "the computers never finished the deal");
             SkatState state = skat.State;
-            Assert.All(skat.Cards, c => Assert.Equal(1f, c.cardBase!.spriteRenderer!.Colour.R));
+            Assert.All(skat.CardViews, c => Assert.Equal(1f, c.cardBase!.spriteRenderer!.Colour.R));
             Assert.All(state.Hands.SelectMany(h => h), slot => Assert.True(skat.CardInSlot(slot).cardBase!.Shown));
             Assert.All(state.SkatCards, slot => Assert.False(skat.CardInSlot(slot).cardBase!.Shown));
             seen++;

@@ -14,7 +14,7 @@ public sealed class SkatScoreboardTableTests
         using var skat = new SkatHarness();
         skat.StartMatch();
         // The person speaks in every auction, as listener, caller or the seat after them.
-        Assert.True(skat.Host.RunUntil(() => skat.State.CurrentPlayer == 0, 10));
+        Assert.True(skat.RunUntil(() => skat.State.CurrentPlayer == 0));
         Assert.Equal(ismcts_games.Skat.Skat.Stage.Bid, skat.State.CurrentStage);
         Assert.Equal(global::SkatScoreboard.GetBidHints(skat.State, 0), BoardText(skat));
         Assert.Equal(6, BoardText(skat).Split('\n').Length);
@@ -25,7 +25,7 @@ public sealed class SkatScoreboardTableTests
     {
         using var skat = new SkatHarness();
         skat.StartMatch(computersOnly: true);
-        Assert.True(skat.Host.RunUntil(() =>
+        Assert.True(skat.RunUntil(() =>
         {
             bool over = skat.State.GameOver;
             if (!over)
@@ -33,7 +33,7 @@ public sealed class SkatScoreboardTableTests
                 Assert.Equal("", BoardText(skat));
             }
             return over;
-        }, 60), "the deal never ended");
+        }), "the deal never ended");
         Assert.NotEqual("", BoardText(skat));
     }
 }

@@ -1,3 +1,4 @@
+using App.Tests.Tables.Shared;
 using CardTable.Host;
 using ismcts;
 using ismcts_games.TexasHoldEm;
@@ -5,94 +6,115 @@ using Deal = ismcts_games.TexasHoldEm.TexasHoldEm;
 
 namespace App.Tests.Tables.TexasHoldEm;
 
-/// <summary>The Texas Hold'Em table in the app, played by a person who presses the betting buttons.</summary>
-public sealed class TexasHoldEmPlayTests
+/// <summary>
+/// The Texas Hold'Em table in the app, played by a person who presses the betting buttons. In a
+/// whole match of five hands the person folds in the third hand; otherwise bets or raises first in
+/// each betting round, then calls or checks.
+/// </summary>
+public sealed class TexasHoldEmPlayTests : TableScenarios<TexasHoldEmPerson, TexasHoldEmGamemode, Deal, TexasHoldEmCard>
 {
-    [Fact]
-    public void A_person_finishes_a_match_of_five_hands_by_pressing_the_buttons_and_the_match_counts_as_played()
+    private int hands = 1;
+    private int presses;
+    private int folds;
+    private readonly HashSet<(int, Deal.Stage)> raisedIn = [];
+
+    protected override void OnMatchStart(TexasHoldEmPerson person) => Assert.Equal("Round 1/5", person.RoundText);
+
+    protected override void OnTurn(TexasHoldEmPerson person)
     {
-        using var person = new TexasHoldEmPerson();
-        TexasHoldEmGamemode table = person.StartNewMatch();
-        Difficulty difficulty = table.Difficulty!;
-        Assert.Equal("Round 1/5", person.RoundText);
-        int hands = 1;
-        int presses = 0;
-        int folds = 0;
-        var raisedIn = new HashSet<(int, Deal.Stage)>();
-
-        while (true)
+        Deal state = person.State;
+        Assert.Equal(0, state.CurrentPlayer);
+        ChipsMatch(person, state);
+        HoleCardsLaidOut(person, state);
+        // The buttons are the legal moves, in their order.
+        List<string> buttons = person.MoveButtons();
+        Assert.Equal(state.Moves.Select(m => m.PrivateNamePrior), buttons);
+        // The others' hands stay unnamed until the showdown.
+        for (int seat = 1; seat < Deal.PLAYERS; seat++)
         {
-            Assert.True(person.WaitForTurn(), "the match stalled: " + TexasHoldEmPerson.Describe(person.State));
-            if (person.IsShowing("New Game"))
-            {
-                break;
-            }
-            if (person.IsShowing("Next Round"))
-            {
-                HandOverLaidOut(person);
-                person.Press("Next Round");
-                person.shell.Settle();
-                hands++;
-                Assert.Equal(hands - 1, person.State.Round);
-                if (person.State.CurrentStage == Deal.Stage.Preflop)
-                {
-                    Assert.Equal($"Round {hands}/5", person.RoundText);
-                }
-                continue;
-            }
-
-            Deal state = person.State;
-            Assert.Equal(0, state.CurrentPlayer);
-            ChipsMatch(person, state);
-            HoleCardsLaidOut(person, state);
-            // The buttons are the legal moves, in their order.
-            List<string> buttons = person.MoveButtons();
-            Assert.Equal(state.Moves.Select(m => m.PrivateNamePrior), buttons);
-            // The others' hands stay unnamed until the showdown.
-            for (int seat = 1; seat < Deal.PLAYERS; seat++)
-            {
-                Assert.Contains(person.Hint(seat).text!.Text, new[] { "", "Dealer" });
-            }
-
-            // Folds in the third hand; otherwise bets or raises first in each betting round, then calls or checks.
-            string choice;
-            if (state.Round == 2)
-            {
-                choice = "Fold";
-                folds++;
-            }
-            else
-            {
-                bool first = raisedIn.Add((state.Round, state.CurrentStage));
-                choice = first && buttons.Contains("Raise") ? "Raise"
-                    : first && buttons.Contains("Bet") ? "Bet"
-                    : buttons.Contains("Call") ? "Call" : "Check";
-            }
-            Move move = state.Moves.Single(m => m.PrivateNamePrior == choice);
-            int before = person.SavedMoves().Length;
-            person.Press(choice);
-            presses++;
-            // The computers may answer within the same frame; the person's move comes after those before it.
-            Assert.Equal(move.MoveID, person.SavedMoves()[before]);
+            Assert.Contains(person.Hint(seat).text!.Text, new[] { "", "Dealer" });
         }
 
-        Deal end = person.State;
-        Assert.True(end.GameOver);
-        Assert.Null(end.NextRound());
+        string choice;
+        if (state.Round == 2)
+        {
+            choice = "Fold";
+            folds++;
+        }
+        else
+        {
+            bool first = raisedIn.Add((state.Round, state.CurrentStage));
+            choice = first && buttons.Contains("Raise") ? "Raise"
+                : first && buttons.Contains("Bet") ? "Bet"
+                : buttons.Contains("Call") ? "Call" : "Check";
+        }
+        Move move = state.Moves.Single(m => m.PrivateNamePrior == choice);
+        int before = person.SavedMoves().Length;
+        person.Press(choice);
+        presses++;
+        // The computers may answer within the same frame; the person's move comes after those before it.
+        Assert.Equal(move.MoveID, person.SavedMoves()[before]);
+    }
+
+    protected override void OnDealOver(TexasHoldEmPerson person)
+    {
+        if (person.IsShowing("Next Round"))
+        {
+            HandOverLaidOut(person);
+        }
+    }
+
+    protected override void OnNextRound(TexasHoldEmPerson person)
+    {
+        hands++;
+        Assert.Equal(hands - 1, person.State.Round);
+        if (person.State.CurrentStage == Deal.Stage.Preflop)
+        {
+            Assert.Equal($"Round {hands}/5", person.RoundText);
+        }
+    }
+
+    protected override void OnMatchOver(TexasHoldEmPerson person, Deal end)
+    {
         Assert.Equal(end.Round + 1, hands);
-        Assert.True(hands == 5 || end.Chips.Count(c => c <= 0) > 2, $"the match ended after {hands} hands: {TexasHoldEmPerson.Describe(end)}");
+        Assert.True(hands == 5 || end.Chips.Count(c => c <= 0) > 2, $"the match ended after {hands} hands: {person.Print(end)}");
         Assert.True(presses >= hands, $"the person pressed only {presses} buttons in {hands} hands");
         Assert.True(folds <= 1 || hands < 3);
         HandOverLaidOut(person);
-
-        Gamemode.Stats stats = table.GetStats(difficulty);
-        Assert.Equal(1, stats.GamesPlayed.Val);
-        Assert.False(stats.HasSaveData);
-        bool won = table.GetWinners(end).Contains(0);
-        Assert.Equal(won ? 1 : 0, stats.GamesWon.Val);
-        Assert.Equal(won ? "You win!" : "Too bad...", table.GetComponentInChildren<MetaButtons>()!.endText!.Text);
         // The score kept is the chips of a won match.
-        Assert.Equal(won ? end.Chips[0] : 0, stats.BestScore.Val);
+        Assert.Equal(person.Table.GetWinners(end).Contains(0) ? end.Chips[0] : 0, person.Stats.BestScore.Val);
+    }
+
+    /// <summary>Calls and checks until a decision after the flop, with chips in the pot.</summary>
+    protected override void PlayIntoMatch(TexasHoldEmPerson person)
+    {
+        Assert.True(person.WaitForTurn());
+        while (!(person.MoveButtons().Count > 0 && person.State.CurrentStage != Deal.Stage.Preflop))
+        {
+            if (person.IsShowing("Next Round"))
+            {
+                person.Press("Next Round");
+                person.shell.Settle();
+            }
+            else if (person.MoveButtons().Count > 0)
+            {
+                person.Act();
+            }
+            Assert.True(person.WaitForTurn(), "the flop never came: " + person.Print(person.State));
+        }
+    }
+
+    protected override void OnSaved(TexasHoldEmPerson person)
+    {
+        Assert.True(person.RunUntil(() => person.ChipsAtRest));
+        Assert.Contains("Pot", person.Seen());
+    }
+
+    /// <summary>The chips fly to their stacks again as the table is rebuilt.</summary>
+    protected override void OnContinued(TexasHoldEmPerson person)
+    {
+        Assert.True(person.WaitForTurn());
+        Assert.True(person.RunUntil(() => person.ChipsAtRest));
     }
 
     [Fact]
@@ -100,8 +122,9 @@ public sealed class TexasHoldEmPlayTests
     {
         // Computers that think long enough for the person to reach the undo button first.
         using var person = new TexasHoldEmPerson(thinkSeconds: 0.5f);
-        TexasHoldEmGamemode table = person.StartNewMatch();
+        TexasHoldEmGamemode table = person.StartNewMatch(rounds: "1000");
         Assert.True(person.WaitForTurn());
+        Assert.Equal("Round 1/1000", person.RoundText);
         // Blinds and the computers' moves are not the person's to take back.
         Assert.False(table.CanUndo);
 
@@ -117,9 +140,9 @@ public sealed class TexasHoldEmPlayTests
             {
                 person.Press(buttons.Contains("Call") ? "Call" : "Check");
             }
-            Assert.True(person.WaitForTurn(), "the flop never came: " + TexasHoldEmPerson.Describe(person.State));
+            Assert.True(person.WaitForTurn(), "the flop never came: " + person.Print(person.State));
         }
-        Assert.True(person.RunUntilWall(() => person.ChipsAtRest, 5));
+        Assert.True(person.RunUntil(() => person.ChipsAtRest));
         Deal state = person.State;
         string seen = person.Seen();
         string hand = state.GetBestHand(0, out _, out _)!;
@@ -143,45 +166,6 @@ public sealed class TexasHoldEmPlayTests
 
         Assert.Equal(0, person.State.CurrentPlayer);
         Assert.NotEqual(Deal.PlayerStatus.Folded, person.State.Status[0]);
-        Assert.True(person.WaitForTurn());
-        Assert.Equal(seen, person.Seen());
-    }
-
-    [Fact]
-    public void Quitting_and_continuing_from_the_game_dialog_brings_back_the_same_table()
-    {
-        using var person = new TexasHoldEmPerson();
-        TexasHoldEmGamemode table = person.StartNewMatch(rounds: "1000");
-        Assert.True(person.WaitForTurn());
-        Assert.Equal("Round 1/1000", person.RoundText);
-
-        // Calls and checks until a decision after the flop, with chips in the pot.
-        while (!(person.MoveButtons().Count > 0 && person.State.CurrentStage != Deal.Stage.Preflop))
-        {
-            if (person.IsShowing("Next Round"))
-            {
-                person.Press("Next Round");
-                person.shell.Settle();
-            }
-            else if (person.MoveButtons() is { Count: > 0 } buttons)
-            {
-                person.Press(buttons.Contains("Call") ? "Call" : "Check");
-            }
-            Assert.True(person.WaitForTurn(), "the flop never came: " + TexasHoldEmPerson.Describe(person.State));
-        }
-        Assert.True(person.RunUntilWall(() => person.ChipsAtRest, 5));
-        string position = TexasHoldEmPerson.Describe(person.State);
-        string seen = person.Seen();
-        Assert.Contains("Pot", seen);
-
-        person.shell.Tap("Menu");
-        person.shell.Tap("Save & Quit");
-        Assert.True(table.IsDestroyed);
-        person.shell.Tap("Texas Hold'Em");
-        person.shell.Tap("Continue");
-
-        Assert.NotSame(table, person.Table);
-        Assert.Equal(position, TexasHoldEmPerson.Describe(person.State));
         Assert.True(person.WaitForTurn());
         Assert.Equal(seen, person.Seen());
     }
@@ -222,7 +206,7 @@ public sealed class TexasHoldEmPlayTests
     /// </summary>
     private static void HandOverLaidOut(TexasHoldEmPerson person)
     {
-        Assert.True(person.RunUntilWall(() => person.ChipsAtRest, 5));
+        Assert.True(person.RunUntil(() => person.ChipsAtRest));
         Deal state = person.State;
         TexasHoldEmGamemode table = person.Table;
         bool showdown = state.Status.Count(s => s != Deal.PlayerStatus.Folded) > 1;
