@@ -104,6 +104,18 @@ public sealed class MainMenuWindowTests
         start.ArgumentList.Add(app);
         start.Environment["CARD_TABLE_DATA_DIR"] = data;
         using Process process = Process.Start(start)!;
+        // Both pipes are drained as the app writes, so a chatty start can never block on a full pipe.
+        var errors = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
+            {
+                errors.AppendLine(e.Data);
+            }
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
         try
         {
             string window = XDo.FindWindow("Card Table", 90);
@@ -120,7 +132,16 @@ public sealed class MainMenuWindowTests
             process.WaitForExit(10_000);
             Directory.Delete(data, recursive: true);
         }
-        string log = process.StandardError.ReadToEnd();
+        if (process.HasExited)
+        {
+            // The rest of what it wrote, now that the pipes are closed.
+            process.WaitForExit();
+        }
+        string log;
+        lock (errors)
+        {
+            log = errors.ToString();
+        }
         Assert.DoesNotContain("[Error]", log);
     }
 }
