@@ -73,14 +73,11 @@ public class BlackLadyExternal : Game<BlackLady>
             return;
         }
         // Leading a heart before hearts are broken shows a hand of nothing but hearts.
-        if (card.suit == Suit.Hearts && !HeartsBroken)
+        if (card.suit == Suit.Hearts && !State.HeartsBroken)
         {
             Records.ExcludeFromHand(hand, Deck.Where(c => c.suit != Suit.Hearts), excluded);
         }
     }
-
-    /// <summary>Some seat has taken a heart; the queen alone does not break hearts.</summary>
-    private bool HeartsBroken => State.RoundPenalty.Any(p => p > 0 && p != BlackLady.BLACK_LADY_PENALTY);
 
     /// <summary>The 52 cards, no jokers.</summary>
     private Card[] Deck => State.publicInformationSet.Options;

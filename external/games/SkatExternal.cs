@@ -82,33 +82,12 @@ public class SkatExternal : Game<Skat>
         }
         Card lead = State.Cards[State.Trick[0]];
         Bid declaration = State.game;
-        if (!Follows(card, lead, declaration))
+        if (!Skat.Follows(card, lead, declaration))
         {
-            Records.ExcludeFromHand(hand, Deck.Where(c => Follows(c, lead, declaration)), excluded);
+            Records.ExcludeFromHand(hand, Deck.Where(c => Skat.Follows(c, lead, declaration)), excluded);
         }
     }
 
-    /// <summary>Whether the card answers the led card: in suit games jacks are trumps, in null games they keep their suit.</summary>
-    private static bool Follows(Card card, Card lead, Bid declaration)
-    {
-        // Null game: jacks belong to their suits.
-        if (declaration.isNull)
-        {
-            return card.suit == lead.suit;
-        }
-        bool isJack = card.rank == Rank.Jack;
-        // Grand and Ramsch: a led jack asks for a jack.
-        if (declaration.IsGrand)
-        {
-            return lead.rank == Rank.Jack ? isJack : !isJack && card.suit == lead.suit;
-        }
-        // Suit game: a led jack or trump asks for a trump, jacks included.
-        if (lead.rank == Rank.Jack || lead.suit == declaration.trump)
-        {
-            return isJack || card.suit == declaration.trump;
-        }
-        return !isJack && card.suit == lead.suit;
-    }
 
     /// <summary>The 32 cards.</summary>
     private Card[] Deck => State.PublicInformationSet.Options;

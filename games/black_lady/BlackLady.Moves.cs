@@ -82,7 +82,7 @@ public sealed partial class BlackLady
     }
 
     /// <summary>Some seat has taken a heart; the queen alone does not break hearts.</summary>
-    private bool HeartsBroken
+    public bool HeartsBroken
     {
         get
         {

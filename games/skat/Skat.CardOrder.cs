@@ -45,7 +45,8 @@ public sealed partial class Skat
 
     private bool FollowsSuit(Card card, Card leadCard) => Follows(card, leadCard, game);
 
-    internal static bool Follows(Card card, Card leadCard, Bid declaration)
+    /// <summary>Whether the card answers the led card under the declaration.</summary>
+    public static bool Follows(Card card, Card leadCard, Bid declaration)
     {
         // Null game: jacks belong to their suits.
         if (declaration.isNull)
