@@ -14,7 +14,11 @@ public sealed class WindowApp : IDisposable
 {
     public const string Title = "Card Table window test";
 
+    /// <summary>Longer than any one window test takes on a loaded machine, shorter than the runner's hang limit.</summary>
+    public static readonly TimeSpan DisplayWait = TimeSpan.FromMinutes(4);
+
     private readonly Thread thread;
+    private readonly DisplayLock display;
     private readonly TaskCompletionSource<FrameProbe> started = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private RaylibHost? host;
     private Exception? failure;
@@ -29,16 +33,17 @@ public sealed class WindowApp : IDisposable
     private WindowApp(string title, int width, int height, bool drawArtwork, Func<Scene, GameController> build)
     {
         RequireDisplay();
+        display = DisplayLock.Take(DisplayWait);
         StoreFolder = Directory.CreateTempSubdirectory("card-table-window-").FullName;
         thread = new Thread(() => Run(title, width, height, drawArtwork, build)) { IsBackground = true, Name = "Window frame thread" };
         thread.Start();
-        if (!started.Task.Wait(TimeSpan.FromSeconds(30)))
-        {
-            throw new TimeoutException("The window did not open within 30 seconds.");
-        }
-        Probe = started.Task.Result;
         try
         {
+            if (!started.Task.Wait(TimeSpan.FromSeconds(30)))
+            {
+                throw new TimeoutException("The window did not open within 30 seconds.");
+            }
+            Probe = started.Task.Result;
             Window = XDo.FindWindow(title);
         }
         catch
@@ -185,7 +190,7 @@ public sealed class WindowApp : IDisposable
     {
         try
         {
-            Probe.Post(() => Scene.Current.Quit());
+            Probe?.Post(() => Scene.Current.Quit());
             thread.Join(TimeSpan.FromSeconds(20));
         }
         finally
@@ -197,6 +202,7 @@ public sealed class WindowApp : IDisposable
             catch (IOException)
             {
             }
+            display.Dispose();
         }
     }
 

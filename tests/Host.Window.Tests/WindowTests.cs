@@ -16,17 +16,20 @@ public sealed class WindowTests
     private static readonly Colour Background = Colour.FromBytes(20, 40, 60);
     private static readonly Colour ButtonColour = Colour.FromBytes(230, 230, 230);
 
+    /// <summary>Longer than any one window test takes on a loaded machine, shorter than the runner's hang limit.</summary>
+    private static readonly TimeSpan DisplayWait = TimeSpan.FromMinutes(4);
+
     [Fact]
     public void AClickThroughTheWindowSystemReachesTheButtonAndTheFrameShowsIt()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         Assert.False(string.IsNullOrEmpty(display), "DISPLAY is not set: run the window tests under a display, e.g. xvfb-run -a dotnet test.");
+        using DisplayLock alone = DisplayLock.Take(DisplayWait);
 
         using var data = new TempData();
         string title = $"Card Table window test {Environment.ProcessId}";
         using var host = new RaylibHost(new RaylibHostOptions { Title = title, StoreFolder = data.Path, EchoLog = false });
-        // Other window tests may run at the same time on the same display, their windows centred:
-        // this one sits at the bottom, where its button is clear of them.
+        // The window sits at the bottom of the screen, its button clear of where a centred window would be.
         int monitorHeight = Raylib_cs.Raylib.GetMonitorHeight(Raylib_cs.Raylib.GetCurrentMonitor());
         Raylib_cs.Raylib.SetWindowPosition(0, Math.Max(0, monitorHeight - 720));
         var script = new Script(host, title);
@@ -92,6 +95,7 @@ public sealed class WindowTests
     public void A_still_picture_is_not_drawn_again_until_something_in_it_changes_or_the_window_does()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "DISPLAY is not set: run the window tests under a display.");
+        using DisplayLock alone = DisplayLock.Take(DisplayWait);
         using var data = new TempData();
         string title = $"Card Table still picture {Environment.ProcessId}";
         using var host = new RaylibHost(new RaylibHostOptions { Title = title, StoreFolder = data.Path, EchoLog = false });
