@@ -2,6 +2,7 @@ using System.Numerics;
 using CardTable.Art;
 using CardTable.Host;
 using CardTable.Host.Desktop;
+using Host.Window.Tests;
 
 namespace App.Window.Tests;
 
