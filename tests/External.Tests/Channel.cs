@@ -38,6 +38,9 @@ internal sealed class Channel : IDisposable
 
     public int Count(string id) => Written.Count(w => w.Id == id);
 
+    /// <summary>Refusals written so far: a card list refused by the reader, or a step rolled back.</summary>
+    public int Refusals => Count("cards_refused") + Count("exception");
+
     private void OnWrite(string message, string identifier, object[] data)
     {
         Written.Add((identifier, message));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using External.Tests;
 using ismcts;
 using ismcts_external;
 
@@ -41,7 +42,7 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         this.engine = engine;
         this.wrongLimit = wrongLimit;
         Game = makeGame(this);
-        Channel = new ExternalChannel(Answer);
+        Channel = new Channel((channel, identifier, _) => Answer(channel, identifier));
         Game.Settings = new TinyBudget();
     }
 
@@ -51,7 +52,7 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
 
     public TState Start { get; }
 
-    public ExternalChannel Channel { get; }
+    public Channel Channel { get; }
 
     /// <summary>Wrong answers given and refused, by what was typed and where.</summary>
     public List<string> Refused { get; } = [];
@@ -116,7 +117,7 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         Truth.Move(same);
     }
 
-    private string? Answer(ExternalChannel channel, string identifier)
+    private string? Answer(Channel channel, string identifier)
     {
         if (identifier == "name")
         {
@@ -140,7 +141,7 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         {
             return right;
         }
-        awaiting = (channel.Prompt, identifier, wrong, channel.Refusals, channel.Questions);
+        awaiting = (channel.Prompt, identifier, wrong, channel.Refusals, channel.Prompts.Count);
         mustReturn = channel.Prompt;
         return wrong;
     }
@@ -154,7 +155,7 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         }
         awaiting = null;
         bool refused = Channel.Refusals > refusals
-            || (asked == "choose" && identifier == "choose" && Channel.Questions == questions);
+            || (asked == "choose" && identifier == "choose" && Channel.Prompts.Count == questions);
         string shown = wrong.Length > 20 ? wrong[..20] + "..." : wrong;
         Assert.True(refused, "\"" + shown + "\" to \"" + prompt + "\" was taken");
         Refused.Add(prompt + " <- " + shown);

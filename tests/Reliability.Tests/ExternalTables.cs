@@ -3,6 +3,7 @@ using ismcts;
 using ismcts_external;
 using ismcts_external.Games;
 using ismcts_external.Shared;
+using External.Tests;
 using BL = ismcts_games.BlackLady;
 using CAW = ismcts_games.CallAceWhist;
 using French = ismcts_games.Shared.French;
@@ -14,45 +15,9 @@ using TH = ismcts_games.TexasHoldEm;
 
 namespace Reliability.Tests;
 
-/// <summary>The words a player types for cards, as the screen's card picker submits them.</summary>
-internal static class ExternalWords
+/// <summary>What an engine seat's knowledge allows.</summary>
+internal static class ExternalKnowledge
 {
-    public static string Of(French.Card card)
-    {
-        if (card.suit == French.Suit.Joker)
-        {
-            return "joker" + ((int)card.rank).ToString(CultureInfo.InvariantCulture);
-        }
-        char rank = card.rank switch
-        {
-            French.Rank.Ace => 'a',
-            French.Rank.Ten => 't',
-            French.Rank.Jack => 'j',
-            French.Rank.Queen => 'q',
-            French.Rank.King => 'k',
-            _ => (char)('0' + (int)card.rank),
-        };
-        return rank.ToString() + "hdsc"[(int)card.suit - 1];
-    }
-
-    public static string Of(AceTen.Card card)
-    {
-        char rank = card.rank switch
-        {
-            AceTen.Rank.Ace => 'a',
-            AceTen.Rank.Ten => 't',
-            AceTen.Rank.Jack => 'j',
-            AceTen.Rank.Queen => 'q',
-            AceTen.Rank.King => 'k',
-            _ => (char)('0' + (int)card.rank),
-        };
-        return rank.ToString() + "dhsc"[(int)card.suit - 1];
-    }
-
-    public static string Of(IEnumerable<French.Card> cards) => string.Join(" ", cards.Select(Of));
-
-    public static string Of(IEnumerable<AceTen.Card> cards) => string.Join(" ", cards.Select(Of));
-
     /// <summary>Whether the knowledge lets the card lie in any of the slots.</summary>
     public static bool PossibleIn<T>(IInformationSet<T> known, IEnumerable<int> slots, T card) where T : struct, IEquatable<T> =>
         slots.Any(slot => known.GetPossibilities(slot).Contains(card));
@@ -69,15 +34,15 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
         }
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
         }
         if (prompt == "Which cards were in the skat?")
         {
-            return ExternalWords.Of(Truth.SkatCards.Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.SkatCards.Select(s => Truth.Cards[s]));
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Moves.OfType<SK.PlayCard>().Last().card);
+            return Words.Of(Truth.Moves.OfType<SK.PlayCard>().Last().card);
         }
         if (prompt.StartsWith("What did ", StringComparison.Ordinal))
         {
@@ -91,7 +56,7 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
 
     protected override Move HiddenChoice() => Truth.Moves.OfType<SK.DiscardSkat>().Last();
 
-    protected override string Word(AceTen.Card card) => ExternalWords.Of(card);
+    protected override string Word(AceTen.Card card) => Words.Of(card);
 
     protected override IEnumerable<AceTen.Card> Deck => Start.PublicInformationSet.Options;
 
@@ -107,7 +72,7 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
     protected override AceTen.Card? EngineCard() => EngineSeatCard(Truth.Hands, Truth.Cards);
 
     protected override bool Possible(int mover, AceTen.Card card) =>
-        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
 
     private T? EngineSeatCard<T>(HandSet[] hands, T[] cards) where T : struct
     {
@@ -153,7 +118,7 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
 internal abstract class FrenchTable<TState>(Func<ExternalSession<TState, French.Card>, Game<TState>> make, TState truth, string[] names, bool[] engine, int wrongs)
     : ExternalSession<TState, French.Card>(make, truth, names, engine, wrongs) where TState : State
 {
-    protected override string Word(French.Card card) => ExternalWords.Of(card);
+    protected override string Word(French.Card card) => Words.Of(card);
 
     protected static French.Card? FirstEngineCard(HandSet[] hands, French.Card[] cards, Func<int, bool> isEngine)
     {
@@ -193,7 +158,7 @@ internal abstract class FrenchTable<TState>(Func<ExternalSession<TState, French.
         bool holdsLead = DriverHands[mover].Any(slot =>
             known.GetPossibilities(slot).ToArray() is [French.Card only] && only.suit == lead);
         French.Card[] others = [.. TrueHands[mover].Select(slot => TrueCards[slot]).Where(card => card.suit != lead)];
-        return holdsLead && others.Length > 0 ? ExternalWords.Of(others[0]) : null;
+        return holdsLead && others.Length > 0 ? Words.Of(others[0]) : null;
     }
 
     protected int PlayPrompt(string prompt, string ending) =>
@@ -216,7 +181,7 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
         }
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
@@ -224,7 +189,7 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
             bool led = Truth.Trick.Count > 0;
             // Off suit when the person may: the play only a void allows.
             OH.PlayCard play = plays.FirstOrDefault(p => offSuit && led && p.card.suit != Truth.Cards[Truth.Trick[0]].suit) ?? plays[0];
-            return ExternalWords.Of(play.card);
+            return Words.Of(play.card);
         }
         if (prompt.StartsWith("What did ", StringComparison.Ordinal) && prompt.EndsWith(" bid?", StringComparison.Ordinal))
         {
@@ -259,7 +224,7 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
     protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
 
     protected override bool Possible(int mover, French.Card card) =>
-        ExternalWords.PossibleIn(Records.Shared(Game.State.CardInfo, Game.AiPerspectives), Game.State.Hands[mover], card);
+        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.CardInfo, Game.AiPerspectives), Game.State.Hands[mover], card);
 
     private sealed class Rec(OhHellTable session) : OhHellExternal
     {
@@ -298,16 +263,16 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Moves.OfType<BL.PlayCard>().Last().card);
+            return Words.Of(Truth.Moves.OfType<BL.PlayCard>().Last().card);
         }
         if (prompt.StartsWith("Which cards did ", StringComparison.Ordinal))
         {
             int from = (SeatIn(prompt) + 4 - Truth.PassOffset) % 4;
-            return ExternalWords.Of(Truth.Passed[from].Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Passed[from].Select(s => Truth.Cards[s]));
         }
         if (prompt.StartsWith("Which player has ", StringComparison.Ordinal))
         {
@@ -352,7 +317,7 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
     protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
 
     protected override bool Possible(int mover, French.Card card) =>
-        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
 
     private sealed class Rec(BlackLadyTable session) : BlackLadyExternal
     {
@@ -391,20 +356,20 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Moves.OfType<CAW.PlayCard>().First().card);
+            return Words.Of(Truth.Moves.OfType<CAW.PlayCard>().First().card);
         }
         if (prompt.StartsWith("Which cards did ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Exchange.Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Exchange.Select(s => Truth.Cards[s]));
         }
         if (prompt == "What card was turned from the exchange?")
         {
             int skip = Truth.Moves.Any(m => m is CAW.DeclareReject) ? 1 : 0;
-            return ExternalWords.Of(Truth.Cards[Truth.Exchange[Truth.Exchange.Count - 1 - skip]]);
+            return Words.Of(Truth.Cards[Truth.Exchange[Truth.Exchange.Count - 1 - skip]]);
         }
         if (prompt == "Who's the partner?")
         {
@@ -452,7 +417,7 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
     protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
 
     protected override bool Possible(int mover, French.Card card) =>
-        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
 
     private sealed class Rec(CallAceWhistTable session) : CallAceWhistExternal
     {
@@ -493,12 +458,12 @@ internal sealed class TexasHoldEmTable(int seed, bool[] engine, int wrongs)
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
             int seat = SeatIn(prompt);
-            return ExternalWords.Of([Truth.Cards[Truth.Hands[seat, 0]], Truth.Cards[Truth.Hands[seat, 1]]]);
+            return Words.Of([Truth.Cards[Truth.Hands[seat, 0]], Truth.Cards[Truth.Hands[seat, 1]]]);
         }
         if (prompt is "Which cards were revealed?" or "Which card was revealed?")
         {
             int stage = (int)Truth.CurrentStage;
-            return ExternalWords.Of(Enumerable.Range(8 + BoardOffset[stage], BoardCount[stage]).Select(s => Truth.Cards[s]));
+            return Words.Of(Enumerable.Range(8 + BoardOffset[stage], BoardCount[stage]).Select(s => Truth.Cards[s]));
         }
         if (prompt.StartsWith("What did ", StringComparison.Ordinal))
         {
@@ -566,17 +531,17 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
         }
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return ExternalWords.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
         }
         if (prompt == "Which card is the joker candidate?")
         {
-            return ExternalWords.Of(Truth.Cards[Truth.Deck[0]]);
+            return Words.Of(Truth.Cards[Truth.Deck[0]]);
         }
         if (prompt.EndsWith(" draw?", StringComparison.Ordinal))
         {
             // An empty stock is made up again from the piles: the bottom of the first one is drawn.
             int slot = Truth.Deck.Count > 0 ? Truth.Deck[0] : Truth.Discards.First(p => p.Count > 0)[0];
-            return ExternalWords.Of(Truth.Cards[slot]);
+            return Words.Of(Truth.Cards[slot]);
         }
         if (KnockPrompt(prompt))
         {
@@ -584,7 +549,7 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
             {
                 return string.Empty;
             }
-            return ExternalWords.Of(Truth.Moves.OfType<NR.Discard>().OrderByDescending(d => d.heuristic).First().card);
+            return Words.Of(Truth.Moves.OfType<NR.Discard>().OrderByDescending(d => d.heuristic).First().card);
         }
         if (prompt.StartsWith("What did ", StringComparison.Ordinal))
         {
@@ -621,7 +586,7 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
     protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
 
     protected override bool Possible(int mover, French.Card card) =>
-        ExternalWords.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
 
     private sealed class Rec(NuukRummyTable session) : NuukRummyExternal
     {
