@@ -71,11 +71,9 @@ public sealed partial class OhHell : State
 
     /// <summary>
     /// The card in each slot: the shuffled deck, of which the first seats × hand size slots are
-    /// dealt; after a determinization only the dealt slots.
-    /// </summary>
-    /// <summary>
-    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
-    /// and the hands are grouped by suit anew before the rules next look at them.
+    /// dealt; after a determinization only the dealt slots. Whoever asks may write into the array,
+    /// so it is one no clone shares, and the hands are grouped by suit anew before the rules next
+    /// look at them.
     /// </summary>
     public Card[] Cards
     {
