@@ -15,16 +15,23 @@ public sealed class SkatHintWindowTests
         using var app = WindowApp.RealMenu("Skat hints");
         SkatGamemode table = app.OpenMatch<SkatGamemode>(SkatTable.Template, "Skat");
         WorldLabel board = app.OnFrame(() => table.GetComponentInChildren<SkatScoreboard>()!.text!);
-        Assert.True(app.WaitFor(() => board.Text.Split('\n').Length == 6 && Tables.Settled(table), 30), "no hints showed");
-
-        (Vector2 size, float line, Vector3 corner, float scale) = app.OnFrame(() =>
+        // The hints are measured in the frame that shows all six, before the bidding moves them on.
+        Vector2 size = default;
+        float line = 0, scale = 0;
+        Vector3 corner = default;
+        Assert.True(app.WaitFor(() =>
         {
             string hints = board.Text;
+            if (hints.Split('\n').Length != 6 || !Tables.Settled(table))
+            {
+                return false;
+            }
             board.Text = "Null";
             float one = board.MeasuredSize.Y;
             board.Text = hints;
-            return (board.MeasuredSize, one, board.SceneObject.Position, table.SceneObject.LossyScale.X);
-        });
+            (size, line, corner, scale) = (board.MeasuredSize, one, board.SceneObject.Position, table.SceneObject.LossyScale.X);
+            return true;
+        }, 30), "no hints showed");
         app.SaveScreenshot(Screenshots.PathOf("skat-hints.png"));
 
         Assert.True(size.Y <= 6 * line + 1e-3f, $"the hints wrap: {size.Y:0.00} high for six lines of {line:0.00}");
