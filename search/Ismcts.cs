@@ -126,6 +126,7 @@ public sealed class Ismcts
         var marks = new MoveMarks();
         var untried = new List<Move>();
         var weights = new List<double>();
+        var step = new MoveList();
 
         for (int i = 0; ; i++)
         {
@@ -146,8 +147,8 @@ public sealed class Ismcts
             State state = Determinize(i, t, root, settings);
             // The thread's own generator, read again each iteration: the game's sampling draws from it too.
             SeededRandom random = SharedRandom.Current;
-            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried, random, pool);
-            Simulate(state, useHeuristics, weights, random);
+            Node leaf = SelectAndExpand(rootNode, state, c, marks, untried, step, random, pool);
+            Simulate(state, useHeuristics, step, weights, random);
             Backpropogate(leaf, state.Reward);
             if (sleepFactor > 0)
             {
@@ -226,21 +227,22 @@ public sealed class Ismcts
     {
         State state = initialState.Clone();
         state.Determinize(Perspective(i, time, state.CurrentPlayer, settings));
+        state.DropKnowledge();
         return state;
     }
 
-    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried, SeededRandom random, NodePool pool)
+    private static Node SelectAndExpand(Node node, State state, double c, MoveMarks marks, List<Move> untried, MoveList step, SeededRandom random, NodePool pool)
     {
         while (true)
         {
-            Move[] moves = state.Moves;
-            if (moves.Length == 0 || state.GameOver)
+            state.LegalMoves(step);
+            if (step.Count == 0 || state.GameOver)
             {
                 return node;
             }
             marks.Begin();
             untried.Clear();
-            foreach (Move move in moves)
+            foreach (Move move in step.AsSpan())
             {
                 // The first of several moves with one identifier stands for them all.
                 if (marks.MarkLegal(move.Key))
@@ -309,15 +311,16 @@ public sealed class Ismcts
     internal static double GetUCTScore(Node node, double c) =>
         node.totalReward / node.visits + Math.Sqrt(Logarithms.Of(node.considerations) / node.visits) * c;
 
-    private static void Simulate(State state, bool useMoveHeuristics, List<double> weights, SeededRandom random)
+    private static void Simulate(State state, bool useMoveHeuristics, MoveList step, List<double> weights, SeededRandom random)
     {
         while (true)
         {
-            Move[] moves = state.Moves;
-            if (moves.Length == 0 || state.GameOver)
+            state.LegalMoves(step);
+            if (step.Count == 0 || state.GameOver)
             {
                 return;
             }
+            ReadOnlySpan<Move> moves = step.AsSpan();
             if (!useMoveHeuristics)
             {
                 state.Move(moves[random.NextInt(moves.Length)]);
@@ -349,7 +352,7 @@ public sealed class Ismcts
         return WeightedPick(moves, weights, draw);
     }
 
-    private static Move? WeightedPick(Move[] moves, ReadOnlySpan<double> weights, double draw)
+    private static Move? WeightedPick(ReadOnlySpan<Move> moves, ReadOnlySpan<double> weights, double draw)
     {
         double sum = 0;
         foreach (double weight in weights)

@@ -31,6 +31,41 @@ public abstract class State
 
     protected abstract Move[] GetMoves();
 
+    /// <summary>
+    /// Writes the legal moves, in the order <see cref="Moves"/> gives them, into the list. The
+    /// search asks for every step this way; a game whose move lists cost an array each overrides
+    /// it and builds <see cref="GetMoves"/> on it with <see cref="ListedMoves"/>.
+    /// </summary>
+    protected virtual void AddMoves(MoveList list) => list.AddRange(Moves);
+
+    /// <summary>The moves <see cref="AddMoves"/> writes, as an array; only for a game that overrides it.</summary>
+    protected Move[] ListedMoves()
+    {
+        var list = new MoveList();
+        AddMoves(list);
+        return list.ToArray();
+    }
+
+    /// <summary>The legal moves into the list: the cached array when there is one, else the game's own writing.</summary>
+    internal void LegalMoves(MoveList list)
+    {
+        list.Clear();
+        if (_moves is { } cached)
+        {
+            list.AddRange(cached);
+            return;
+        }
+        AddMoves(list);
+    }
+
+    /// <summary>
+    /// Told once the search has drawn the layout of its own copy: nothing will sample this copy
+    /// again, so a game may stop recording what its moves reveal to each seat.
+    /// </summary>
+    protected internal virtual void DropKnowledge()
+    {
+    }
+
     protected abstract int GetCurrentPlayer();
 
     protected abstract bool IsGameOver();

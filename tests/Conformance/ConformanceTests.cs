@@ -95,6 +95,54 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
         });
     }
 
+    [Theory]
+    [MemberData(nameof(MatchSeeds))]
+    public void The_moves_written_into_a_list_are_the_legal_moves_in_order(int seed)
+    {
+        var list = new MoveList();
+        MatchRecord.Play(Game, seed, state =>
+        {
+            State fresh = state.Clone();
+            fresh.ClearCache();
+            fresh.LegalMoves(list);
+            Assert.Equal(state.Moves.Select(m => m.MoveID), list.ToArray().Select(m => m.MoveID));
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(SampledSeeds))]
+    public void A_layout_that_forgets_its_knowledge_plays_out_as_one_that_keeps_it(int seed)
+    {
+        var random = new SeededRandom(seed + 2000);
+        int step = 0;
+        MatchRecord.Play(Game, seed, state =>
+        {
+            if (step++ % 4 != 0 || state.GameOver)
+            {
+                return;
+            }
+            State kept = state.Clone();
+            kept.Determinize(random.NextInt(-1, state.Players));
+            State forgot = kept.Clone();
+            forgot.DropKnowledge();
+            long draws = random.NextInt(int.MaxValue);
+            var keptRandom = new SeededRandom(draws);
+            var forgotRandom = new SeededRandom(draws);
+            var list = new MoveList();
+            for (int guard = 0; !kept.GameOver && kept.Moves.Length > 0 && guard < 100_000; guard++)
+            {
+                forgot.LegalMoves(list);
+                Assert.Equal(kept.Moves.Select(m => m.MoveID), list.ToArray().Select(m => m.MoveID));
+                string id = Game.PickMove(kept, keptRandom).MoveID;
+                Assert.Equal(id, Game.PickMove(forgot, forgotRandom).MoveID);
+                kept.Move(kept.FindMove(id)!);
+                forgot.Move(forgot.FindMove(id)!);
+            }
+            Assert.True(forgot.GameOver || forgot.Moves.Length == 0);
+            Assert.Equal(kept.Reward, forgot.Reward);
+        });
+    }
+
     [Fact]
     public void A_small_search_returns_a_legal_move_at_every_decision_of_a_deal()
     {
