@@ -1,6 +1,9 @@
 using ismcts_games.Skat;
 
-namespace SkatTests;
+namespace Games.Skat.Tests;
+
+// The game's class, not this project's namespace of the same name.
+using Skat = ismcts_games.Skat.Skat;
 
 public sealed class AuctionTests
 {

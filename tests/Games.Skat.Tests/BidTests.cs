@@ -2,7 +2,7 @@ using ismcts_games.Shared.AceTen;
 using ismcts_games.Skat;
 using A = ismcts_games.Skat.Bid.Announcement;
 
-namespace SkatTests;
+namespace Games.Skat.Tests;
 
 public sealed class BidTests
 {

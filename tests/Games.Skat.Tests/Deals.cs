@@ -3,7 +3,10 @@ using ismcts;
 using ismcts_games.Shared.AceTen;
 using ismcts_games.Skat;
 
-namespace SkatTests;
+namespace Games.Skat.Tests;
+
+// The game's class, not this project's namespace of the same name.
+using Skat = ismcts_games.Skat.Skat;
 
 /// <summary>Builds deals from written-out hands and plays them by move identifier.</summary>
 internal static class Deals

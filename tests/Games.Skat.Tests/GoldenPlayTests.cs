@@ -2,7 +2,10 @@ using Conformance;
 using ismcts_games.Skat;
 using Xunit;
 
-namespace SkatTests;
+namespace Games.Skat.Tests;
+
+// The game's class, not this project's namespace of the same name.
+using Skat = ismcts_games.Skat.Skat;
 
 /// <summary>What the rules do, recorded move by move, so that a faster rule book must play the same game.</summary>
 public sealed class GoldenPlayTests

@@ -3,7 +3,10 @@ using ismcts_games.Shared.AceTen;
 using ismcts_games.Skat;
 using A = ismcts_games.Skat.Bid.Announcement;
 
-namespace SkatTests;
+namespace Games.Skat.Tests;
+
+// The game's class, not this project's namespace of the same name.
+using Skat = ismcts_games.Skat.Skat;
 
 public sealed class ScoringTests
 {
