@@ -10,6 +10,8 @@ public sealed class CardEffectFrench : Component,
     ICardFace<French.Suit, French.Rank, French.Card>, ICardFace<AceTen.Suit, AceTen.Rank, AceTen.Card>
 {
     public CardEffectBase? cardBase;
+
+    public CardEffectBase? CardBase => cardBase;
     public Sprite[] clubs = [];
     public Sprite[] spades = [];
     public Sprite[] diamonds = [];

@@ -8,6 +8,8 @@ using Tarot = ismcts_games.Shared.Tarot;
 public sealed class CardEffectTarot : Component, ICardFace<Tarot.Suit, Tarot.Rank, Tarot.Card>
 {
     public CardEffectBase? cardBase;
+
+    public CardEffectBase? CardBase => cardBase;
     public Sprite[] clubs = [];
     public Sprite[] spades = [];
     public Sprite[] diamonds = [];

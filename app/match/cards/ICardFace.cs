@@ -7,4 +7,7 @@ public interface ICardFace<TSuit, TRank, TCard>
     static abstract TCard Named(TRank rank, TSuit suit);
 
     void SetCard(TCard card);
+
+    /// <summary>The picture this face is drawn on.</summary>
+    CardEffectBase? CardBase { get; }
 }

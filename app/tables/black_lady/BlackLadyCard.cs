@@ -106,7 +106,7 @@ public sealed class BlackLadyCard : TableCard<BlackLady, BlackLadyGamemode, Suit
     }
 
     /// <summary>Offers the card as a pass, then as a play; the table takes whichever is legal for the viewer now.</summary>
-    public void Click() => this.TryMoves(PassId, PlayId);
+    public override void Click() => this.TryMoves(PassId, PlayId);
 
     /// <summary>
     /// Grey only on the viewer's own turn to pass or play, and only for the viewer's own cards that

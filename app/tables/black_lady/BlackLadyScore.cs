@@ -7,13 +7,8 @@ using ismcts_games.BlackLady;
 /// One seat's points: the match total while the cards are passed, the deal's points while it is
 /// played, and at the deal's end the new total with what this deal added.
 /// </summary>
-public sealed class BlackLadyScore : Effect<BlackLady, BlackLadyGamemode>
+public sealed class BlackLadyScore : SeatLine<BlackLady, BlackLadyGamemode>
 {
-    public WorldLabel? text;
-
-    /// <summary>The seat whose points the label shows (template value).</summary>
-    public int perspective;
-
     /// <summary>That seat's match total when the deal began.</summary>
     public int initialPenalty;
 

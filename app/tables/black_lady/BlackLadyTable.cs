@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.French;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The Black Lady table template. Seats sit round the table in playing order: the human at the
@@ -30,11 +29,6 @@ public static class BlackLadyTable
 
     private static readonly Suit[] SuitOrder = [Suit.Clubs, Suit.Diamonds, Suit.Spades, Suit.Hearts];
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(BlackLadyTable).Assembly, "tables/black_lady/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("Black Lady table", Build);
 
     private static void Build(SceneObject root)
@@ -42,28 +36,16 @@ public static class BlackLadyTable
         var table = new SeatedTable(root, Seats);
         SceneObject[] tricks = table.Anchors("Trick", TableLayout.RingTrickPlaces);
         SceneObject[] piles = table.Anchors("Won tricks", PilePlaces, PileScale);
-        root.AddComponent<BlackLadyGamemode>(t =>
+        TableGamemode.Add<BlackLadyGamemode>(root, "black_lady", t =>
         {
-            t.icon = GameIcons.Get("black_lady");
-            t.rules = Rules;
             t.hands = table.Hands;
             t.tricks = tricks;
             t.discards = piles;
         });
 
-        table.AddCards(SuitOrder, (image, card) => image.SceneObject.AddComponent<BlackLadyCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = card.suit;
-            c.rank = card.rank;
-        }).Click);
+        table.AddCards<BlackLadyCard>(SuitOrder);
 
-        table.AddSeatLines("Points", (line, seat) => line.SceneObject.AddComponent<BlackLadyScore>(s =>
-        {
-            s.perspective = seat;
-            s.text = line;
-        }));
+        table.AddSeatLines<BlackLadyScore>("Points");
 
         WorldLabel round = table.Label("Round", RoundPlace);
         round.FontSize = 0.34f;

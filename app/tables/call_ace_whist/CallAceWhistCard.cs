@@ -51,7 +51,7 @@ public sealed class CallAceWhistCard : TableCard<CallAceWhist, CallAceWhistGamem
         return group + rank;
     }
 
-    public void Click()
+    public override void Click()
     {
         if (clickMove is not null)
         {

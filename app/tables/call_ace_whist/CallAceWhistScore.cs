@@ -8,13 +8,8 @@ using ismcts_games.CallAceWhist;
 /// partner once known) from the declaration on, and at the deal's end its match points with what
 /// the deal added.
 /// </summary>
-public sealed class CallAceWhistScore : Effect<CallAceWhist, CallAceWhistGamemode>
+public sealed class CallAceWhistScore : SeatLine<CallAceWhist, CallAceWhistGamemode>
 {
-    /// <summary>The seat whose line this is (template value).</summary>
-    public int perspective;
-
-    public WorldLabel? text;
-
     public override void OnInfo(CallAceWhist? state, PixelImage?[] avatars, string[] names, int player)
     {
         if (text is not null)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.French;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The Call-Ace Whist table template. Seats sit round the table in playing order: the human at the
@@ -39,11 +38,6 @@ public static class CallAceWhistTable
     /// <summary>The three jokers are numbered Ace, Two and Three.</summary>
     private static readonly Rank[] JokerRanks = [Rank.Ace, Rank.Two, Rank.Three];
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(CallAceWhistTable).Assembly, "tables/call_ace_whist/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("Call-Ace Whist table", Build);
 
     private static void Build(SceneObject root)
@@ -52,27 +46,21 @@ public static class CallAceWhistTable
         SceneObject[] tricks = table.Anchors("Trick", TableLayout.RingTrickPlaces);
         SceneObject[] piles = table.Anchors("Won tricks", PilePlaces, PileScale);
         SceneObject exchange = table.Anchor("Exchange", ExchangePlace, ExchangeScale);
-        root.AddComponent<CallAceWhistGamemode>(t =>
+        TableGamemode.Add<CallAceWhistGamemode>(root, "call_ace_whist", t =>
         {
-            t.icon = GameIcons.Get("call_ace_whist");
-            t.rules = Rules;
             t.hands = table.Hands;
             t.tricks = tricks;
             t.exchange = exchange;
             t.discards = piles;
         });
 
-        table.AddCards(SuitOrder, AddView);
+        table.AddCards<CallAceWhistCard>(SuitOrder);
         foreach (Rank rank in JokerRanks)
         {
-            table.AddCard(new Card(rank, Suit.Joker), AddView);
+            table.AddCard<CallAceWhistCard>(new Card(rank, Suit.Joker));
         }
 
-        table.AddSeatLines("Line", (line, seat) => line.SceneObject.AddComponent<CallAceWhistScore>(s =>
-        {
-            s.perspective = seat;
-            s.text = line;
-        }));
+        table.AddSeatLines<CallAceWhistScore>("Line");
 
         WorldLabel info = table.Label("Contract", InfoPlace);
         info.FontSize = 0.32f;
@@ -82,12 +70,4 @@ public static class CallAceWhistTable
 
         CallAceWhistTableUi.Build(root);
     }
-
-    private static Action AddView(CardEffectFrench image, Card card) => image.SceneObject.AddComponent<CallAceWhistCard>(c =>
-    {
-        c.cardBase = image.cardBase;
-        c.cardImage = image;
-        c.suit = card.suit;
-        c.rank = card.rank;
-    }).Click;
 }

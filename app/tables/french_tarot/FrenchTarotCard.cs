@@ -42,7 +42,7 @@ public sealed partial class FrenchTarotCard : TableCard<FrenchTarot, FrenchTarot
     }
 
     /// <summary>The table takes at most the one of the card's moves that is legal now.</summary>
-    public void Click() => this.TryMoves(playId, discardHiddenId, discardShownId);
+    public override void Click() => this.TryMoves(playId, discardHiddenId, discardShownId);
 
     public override void OnInfo(FrenchTarot? state, PixelImage?[] avatars, string[] names, int player)
     {

@@ -7,13 +7,8 @@ using ismcts_games.FrenchTarot;
 /// One seat's line: its match score when the deal starts, its bid or pass during the bidding, its
 /// tricks during the play, and its new score with the deal's change once the deal is over.
 /// </summary>
-public sealed class FrenchTarotScore : Effect<FrenchTarot, FrenchTarotGamemode>
+public sealed class FrenchTarotScore : SeatLine<FrenchTarot, FrenchTarotGamemode>
 {
-    public WorldLabel? text;
-
-    /// <summary>The seat this line belongs to.</summary>
-    public int perspective;
-
     public string dealerString = "";
 
     public override void OnInfo(FrenchTarot? state, PixelImage?[] avatars, string[] names, int player)

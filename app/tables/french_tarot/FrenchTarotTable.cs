@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.Tarot;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The French Tarot table template. Seats sit round the table in playing order: the human at the
@@ -49,11 +48,6 @@ public static class FrenchTarotTable
 
     private const float ScoreboardWidth = 4.6f;
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(FrenchTarotTable).Assembly, "tables/french_tarot/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("French Tarot table", Build);
 
     private static void Build(SceneObject root)
@@ -63,10 +57,8 @@ public static class FrenchTarotTable
         SceneObject[] piles = table.Anchors("Pile", PilePlaces, PileScale);
         SceneObject chien = table.Anchor("Chien", ChienPlace, ChienScale);
         SceneObject scoreCards = table.Anchor("Declarer's cards", ScoreCardsPlace, ScoreCardsScale);
-        root.AddComponent<FrenchTarotGamemode>(t =>
+        TableGamemode.Add<FrenchTarotGamemode>(root, "french_tarot", t =>
         {
-            t.icon = GameIcons.Get("french_tarot");
-            t.rules = Rules;
             t.hands = table.Hands;
             t.trick = tricks;
             t.discards = piles;
@@ -87,11 +79,7 @@ public static class FrenchTarotTable
         }
         AddCard(root, new Card(Rank.One, Suit.Fool));
 
-        table.AddSeatLines("Points", (line, seat) => line.SceneObject.AddComponent<FrenchTarotScore>(s =>
-        {
-            s.perspective = seat;
-            s.text = line;
-        }));
+        table.AddSeatLines<FrenchTarotScore>("Points");
 
         WorldLabel title = table.Label("Title", TitlePlace);
         title.FontSize = 0.34f;
@@ -110,13 +98,7 @@ public static class FrenchTarotTable
     private static void AddCard(SceneObject root, Card card)
     {
         CardEffectTarot image = CardLook.AddTarot(root, "Card " + card);
-        FrenchTarotCard view = image.SceneObject.AddComponent<FrenchTarotCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = card.suit;
-            c.rank = card.rank;
-        });
+        FrenchTarotCard view = image.SceneObject.AddComponent<FrenchTarotCard>(c => c.Dress(image, card.suit, card.rank));
         CardTap.Bind(image.SceneObject, view.Click);
     }
 }

@@ -61,7 +61,7 @@ public sealed class GermanWhistCard : TableCard<GermanWhist, GermanWhistGamemode
     }
 
     /// <summary>Offers the card's play; the table refuses it unless it is the viewer's legal move now.</summary>
-    public void Click() => TryMove(PlayId);
+    public override void Click() => TryMove(PlayId);
 
     /// <summary>Into a hand: face up for the viewer's own hand (every hand without a human seat), sorted by face only then.</summary>
     public void GoToHand(GermanWhist state, int hand, int player, Gamemode.Animate animate)

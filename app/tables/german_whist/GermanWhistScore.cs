@@ -7,13 +7,8 @@ using ismcts_games.GermanWhist;
 /// One seat's line: who dealt while the stock lasts, the counted tricks once it is gone, and at
 /// the deal's end the match points with what this deal added.
 /// </summary>
-public sealed class GermanWhistScore : Effect<GermanWhist, GermanWhistGamemode>
+public sealed class GermanWhistScore : SeatLine<GermanWhist, GermanWhistGamemode>
 {
-    public WorldLabel? text;
-
-    /// <summary>The seat whose line this is (template value).</summary>
-    public int perspective;
-
     public override void OnInfo(GermanWhist? state, PixelImage?[] avatars, string[] names, int player)
     {
         if (state is not null)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.French;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The German Whist table template. The human's hand runs along the bottom edge and the
@@ -37,11 +36,6 @@ public static class GermanWhistTable
 
     private static readonly Suit[] SuitOrder = [Suit.Hearts, Suit.Diamonds, Suit.Spades, Suit.Clubs];
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(GermanWhistTable).Assembly, "tables/german_whist/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("German Whist table", Build);
 
     private static void Build(SceneObject root)
@@ -50,29 +44,17 @@ public static class GermanWhistTable
         SceneObject[] tricks = table.Anchors("Trick", TrickPlaces);
         SceneObject[] piles = table.Anchors("Taken tricks", PilePlaces, PileScale);
         SceneObject stock = table.Anchor("Stock", StockPlace);
-        root.AddComponent<GermanWhistGamemode>(t =>
+        TableGamemode.Add<GermanWhistGamemode>(root, "german_whist", t =>
         {
-            t.icon = GameIcons.Get("german_whist");
-            t.rules = Rules;
             t.hands = table.Hands;
             t.trick = tricks;
             t.discards = piles;
             t.stock = stock;
         });
 
-        table.AddCards(SuitOrder, (image, card) => image.SceneObject.AddComponent<GermanWhistCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = card.suit;
-            c.rank = card.rank;
-        }).Click);
+        table.AddCards<GermanWhistCard>(SuitOrder);
 
-        table.AddSeatLines("Score", (line, seat) => line.SceneObject.AddComponent<GermanWhistScore>(s =>
-        {
-            s.perspective = seat;
-            s.text = line;
-        }));
+        table.AddSeatLines<GermanWhistScore>("Score");
 
         WorldLabel info = table.Label("Info", InfoPlace);
         info.FontSize = 0.32f;

@@ -215,7 +215,7 @@ public sealed class NuukRummyCard : TableCard<NuukRummy, NuukRummyGamemode, Suit
     }
 
     /// <summary>Offers what the card's place stands for; the table refuses it unless it is the viewer's legal move now.</summary>
-    public void Click()
+    public override void Click()
     {
         if (clickMove is not null)
         {

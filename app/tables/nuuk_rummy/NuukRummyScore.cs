@@ -7,13 +7,8 @@ using ismcts_games.NuukRummy;
 /// One seat's line, empty while a deal is played; after the knock it shows the seat's match
 /// penalty and how this deal's share came about: deadwood times the knocker's multiplier.
 /// </summary>
-public sealed class NuukRummyScore : Effect<NuukRummy, NuukRummyGamemode>
+public sealed class NuukRummyScore : SeatLine<NuukRummy, NuukRummyGamemode>
 {
-    /// <summary>The seat whose line this is (template value).</summary>
-    public int perspective;
-
-    public WorldLabel? text;
-
     public override void OnInfo(NuukRummy? state, PixelImage?[] avatars, string[] names, int player)
     {
         if (text is not null)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.French;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The Nuuk Rummy table template. Seats sit round the table in playing order: the human at the
@@ -47,11 +46,6 @@ public static class NuukRummyTable
 
     private static readonly Suit[] SuitOrder = [Suit.Clubs, Suit.Diamonds, Suit.Spades, Suit.Hearts];
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(NuukRummyTable).Assembly, "tables/nuuk_rummy/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("Nuuk Rummy table", Build);
 
     private static void Build(SceneObject root)
@@ -61,29 +55,17 @@ public static class NuukRummyTable
         SceneObject deck = table.Anchor("Deck", DeckPlace, PileScale);
         SceneObject joker = table.Anchor("Joker", JokerPlace, PileScale);
         AddEmptyDeck(deck);
-        root.AddComponent<NuukRummyGamemode>(t =>
+        TableGamemode.Add<NuukRummyGamemode>(root, "nuuk_rummy", t =>
         {
-            t.icon = GameIcons.Get("nuuk_rummy");
-            t.rules = Rules;
             t.hands = table.Hands;
             t.discards = discards;
             t.deck = deck;
             t.joker = joker;
         });
 
-        table.AddCards(SuitOrder, (image, card) => image.SceneObject.AddComponent<NuukRummyCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = card.suit;
-            c.rank = card.rank;
-        }).Click);
+        table.AddCards<NuukRummyCard>(SuitOrder);
 
-        table.AddSeatLines("Score", (line, seat) => line.SceneObject.AddComponent<NuukRummyScore>(s =>
-        {
-            s.perspective = seat;
-            s.text = line;
-        }));
+        table.AddSeatLines<NuukRummyScore>("Score");
 
         WorldLabel info = table.Label("Info", InfoPlace);
         info.FontSize = 0.32f;

@@ -83,7 +83,7 @@ public sealed class OhHellCard : TableCard<OhHell, OhHellGamemode, Suit, Rank, C
     }
 
     /// <summary>Offers the card's play, then the blind play of the reversed one-card deal; the table takes whichever is legal for the viewer now.</summary>
-    public void Click()
+    public override void Click()
     {
         if (!canBeClicked)
         {

@@ -7,13 +7,8 @@ using ismcts_games.OhHell;
 /// One seat's bid line: who deals and who acts first when a deal starts, then the tricks won
 /// against the bid. The viewer's own bid shows at once, the others' when the bids are shown.
 /// </summary>
-public sealed class OhHellScore : Effect<OhHell, OhHellGamemode>
+public sealed class OhHellScore : SeatLine<OhHell, OhHellGamemode>
 {
-    public WorldLabel? text;
-
-    /// <summary>The seat the label belongs to (template value).</summary>
-    public int perspective;
-
     public override void OnInfo(OhHell? state, PixelImage?[] avatars, string[] names, int player)
     {
         if (state is null || text is null)

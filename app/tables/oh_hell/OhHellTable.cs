@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.French;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The Oh Hell table template. Seats sit round the table in playing order: the human at the
@@ -41,11 +40,6 @@ public static class OhHellTable
 
     private static readonly Suit[] SuitOrder = [Suit.Hearts, Suit.Diamonds, Suit.Clubs, Suit.Spades];
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(OhHellTable).Assembly, "tables/oh_hell/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("Oh Hell table", Build);
 
     private static void Build(SceneObject root)
@@ -54,29 +48,17 @@ public static class OhHellTable
         SceneObject[] tricks = table.Anchors("Trick", TableLayout.RingTrickPlaces);
         SceneObject[] piles = table.Anchors("Won tricks", PilePlaces, PileScale);
         SceneObject deck = table.Anchor("Deck", DeckPlace, PileScale);
-        root.AddComponent<OhHellGamemode>(t =>
+        TableGamemode.Add<OhHellGamemode>(root, "oh_hell", t =>
         {
-            t.icon = GameIcons.Get("oh_hell");
-            t.rules = Rules;
             t.hands = table.Hands;
             t.tricks = tricks;
             t.deck = deck;
             t.discards = piles;
         });
 
-        table.AddCards(SuitOrder, (image, card) => image.SceneObject.AddComponent<OhHellCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = card.suit;
-            c.rank = card.rank;
-        }).Click);
+        table.AddCards<OhHellCard>(SuitOrder);
 
-        table.AddSeatLines("Bid", (line, seat) => line.SceneObject.AddComponent<OhHellScore>(s =>
-        {
-            s.perspective = seat;
-            s.text = line;
-        }));
+        table.AddSeatLines<OhHellScore>("Bid");
 
         WorldLabel board = table.Label("Scoreboard", ScoreboardPlace);
         board.FontSize = 0.28f;

@@ -36,34 +36,39 @@ internal sealed class SeatedTable
         TableLayout.Anchor(root, name, place, 0, scale);
 
     /// <summary>
-    /// The 52 cards, suit by suit in the order given and Two to Ace within a suit; the view put on
-    /// each card's picture gives the click a tap on it makes.
+    /// The 52 cards, suit by suit in the order given and Two to Ace within a suit, each with a view
+    /// of the table's kind, which a tap on the card clicks.
     /// </summary>
-    public void AddCards(Suit[] suitOrder, Func<CardEffectFrench, Card, Action> view)
+    public void AddCards<TView>(Suit[] suitOrder)
+        where TView : Component, ITappedCard<CardEffectFrench, Suit, Rank>, new()
     {
         foreach (Suit suit in suitOrder)
         {
             foreach (Rank rank in Ranks)
             {
-                AddCard(new Card(rank, suit), view);
+                AddCard<TView>(new Card(rank, suit));
             }
         }
     }
 
     /// <summary>One card beyond the 52, such as a joker.</summary>
-    public void AddCard(Card card, Func<CardEffectFrench, Card, Action> view)
+    public void AddCard<TView>(Card card)
+        where TView : Component, ITappedCard<CardEffectFrench, Suit, Rank>, new()
     {
         CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
-        CardTap.Bind(image.SceneObject, view(image, card));
+        CardTap.Bind(image.SceneObject, image.SceneObject.AddComponent<TView>(view => view.Dress(image, card.suit, card.rank)).Click);
     }
 
-    /// <summary>Each seat's avatar, and under its name a line, named after the seat, that the view given it fills.</summary>
-    public void AddSeatLines(string name, Action<WorldLabel, int> view)
+    /// <summary>Each seat's avatar, and under its name a line, named after the seat, with a line view of the table's kind.</summary>
+    public void AddSeatLines<TLine>(string name)
+        where TLine : Component, ISeatLine, new()
     {
         for (int seat = 0; seat < seats.Avatars.Length; seat++)
         {
             AvatarLook.Add(root, seat, seats.Avatars[seat]);
-            view(Label(name + " " + seat, seats.Avatars[seat] + LineOffset, bold: false), seat);
+            WorldLabel line = Label(name + " " + seat, seats.Avatars[seat] + LineOffset, bold: false);
+            int perspective = seat;
+            line.SceneObject.AddComponent<TLine>(view => view.Dress(line, perspective));
         }
     }
 

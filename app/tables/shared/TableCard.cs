@@ -1,13 +1,21 @@
 using CardTable.Host;
 using ismcts;
 
+/// <summary>A view a table puts on one card's picture, and what a tap on the card does.</summary>
+public interface ITappedCard<TFace, TSuit, TRank>
+{
+    void Dress(TFace image, TSuit suit, TRank rank);
+
+    void Click();
+}
+
 /// <summary>
 /// One card of a table's pack, as every table's card view starts: the card the template names, its
 /// picture and the face chooser, and the card's slot among the deal's cards, found at each refresh.
 /// A table's own view adds only where its cards go and what greys them out. The card's family (its
 /// suits, ranks and faces) is the table's: French, Ace-Ten (with the French faces) or tarot.
 /// </summary>
-public abstract class TableCard<TState, TGamemode, TSuit, TRank, TCard, TFace> : Effect<TState, TGamemode>
+public abstract class TableCard<TState, TGamemode, TSuit, TRank, TCard, TFace> : Effect<TState, TGamemode>, ITappedCard<TFace, TSuit, TRank>
     where TState : State
     where TGamemode : Gamemode<TState>
     where TSuit : struct, Enum
@@ -28,6 +36,20 @@ public abstract class TableCard<TState, TGamemode, TSuit, TRank, TCard, TFace> :
 
     /// <summary>The card's index in the deal's cards, found at each refresh.</summary>
     public int slot = -1;
+
+    /// <summary>Puts the view on a card's picture: the face it draws through and the card it stands for.</summary>
+    public void Dress(TFace image, TSuit suit, TRank rank)
+    {
+        cardBase = image.CardBase;
+        cardImage = image;
+        this.suit = suit;
+        this.rank = rank;
+    }
+
+    /// <summary>A tap on the card; a table whose cards are not tapped leaves it doing nothing.</summary>
+    public virtual void Click()
+    {
+    }
 
     /// <summary>Takes the card the template names, finds its slot in the deal and shows its face.</summary>
     protected void Identify(TCard[] cards)

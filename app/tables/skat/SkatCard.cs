@@ -19,7 +19,7 @@ public sealed class SkatCard : TableCard<Skat, SkatGamemode, Suit, Rank, Card, C
     protected override void CardChanged() => playId = null;
 
     /// <summary>The card is submitted only when the table's own state offers it to the human.</summary>
-    public void Click()
+    public override void Click()
     {
         if (clickMove is not null)
         {

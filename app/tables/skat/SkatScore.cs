@@ -7,13 +7,8 @@ using ismcts_games.Skat;
 /// One seat's line: its role while the game is bid and declared, its points or tricks during the
 /// play, and its match score with the deal's change once the deal is over.
 /// </summary>
-public sealed class SkatScore : Effect<Skat, SkatGamemode>
+public sealed class SkatScore : SeatLine<Skat, SkatGamemode>
 {
-    public WorldLabel? text;
-
-    /// <summary>The seat this line belongs to.</summary>
-    public int perspective;
-
     public override void OnMove(Skat? oldState, Move move, Skat? newState, int player, Gamemode.Animate animate)
     {
         if (newState is null || text is null)

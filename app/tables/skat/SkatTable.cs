@@ -52,10 +52,8 @@ public static class SkatTable
         SceneObject[] piles = table.Anchors("Pile", PilePositions, PileScale);
         SceneObject skat = table.Anchor("Skat", SkatPosition, SkatScale);
 
-        root.AddComponent<SkatGamemode>(t =>
+        TableGamemode.Add<SkatGamemode>(root, "skat", t =>
         {
-            t.icon = GameIcons.Get("skat");
-            t.rules = TextAsset.Read(typeof(SkatGamemode).Assembly, "tables/skat/rules.txt");
             t.hands = table.Hands;
             t.tricks = tricks;
             t.discards = piles;
@@ -91,13 +89,7 @@ public static class SkatTable
     private static void AddCard(SceneObject root, Suit suit, Rank rank)
     {
         CardEffectFrench image = CardLook.AddFrench(root, "Card " + new Card(rank, suit));
-        SkatCard view = image.SceneObject.AddComponent<SkatCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = suit;
-            c.rank = rank;
-        });
+        SkatCard view = image.SceneObject.AddComponent<SkatCard>(c => c.Dress(image, suit, rank));
         CardTap.Bind(image.SceneObject, view.Click);
     }
 

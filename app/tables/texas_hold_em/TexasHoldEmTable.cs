@@ -1,7 +1,6 @@
 using System.Numerics;
 using CardTable.Host;
 using ismcts_games.Shared.French;
-using GameIcons = CardTable.Art.GameIcons;
 
 /// <summary>
 /// The Texas Hold'Em table template. Seats sit round the table in betting order: the human at the
@@ -52,11 +51,6 @@ public static class TexasHoldEmTable
     /// <summary>The avatars' on-turn gold: a winner's line stands out the same way.</summary>
     public static readonly Colour WinnerColour = AvatarLook.TurnColor;
 
-    private static readonly Lazy<string> rules = new(() => TextAsset.Read(typeof(TexasHoldEmTable).Assembly, "tables/texas_hold_em/rules.txt"));
-
-    /// <summary>The rules text: one tutorial per line, its title before the first colon.</summary>
-    public static string Rules => rules.Value;
-
     public static readonly Template Template = new("Texas Hold'Em table", Build);
 
     private static void Build(SceneObject root)
@@ -84,10 +78,8 @@ public static class TexasHoldEmTable
         }
         ChipStackBase pot = ChipStackLook.Add(root, "Pot", PotPlace);
 
-        root.AddComponent<TexasHoldEmGamemode>(t =>
+        TableGamemode.Add<TexasHoldEmGamemode>(root, "texas_hold_em", t =>
         {
-            t.icon = GameIcons.Get("texas_hold_em");
-            t.rules = Rules;
             t.hands = hands;
             t.table = board;
             t.deck = deck;
@@ -140,13 +132,7 @@ public static class TexasHoldEmTable
     private static void AddCard(SceneObject root, Card card)
     {
         CardEffectFrench image = CardLook.AddFrench(root, "Card " + card);
-        image.SceneObject.AddComponent<TexasHoldEmCard>(c =>
-        {
-            c.cardBase = image.cardBase;
-            c.cardImage = image;
-            c.suit = card.suit;
-            c.rank = card.rank;
-        });
+        image.SceneObject.AddComponent<TexasHoldEmCard>(c => c.Dress(image, card.suit, card.rank));
     }
 
     private static WorldLabel Label(SceneObject root, string name, Vector3 place, float size) =>

@@ -51,7 +51,7 @@ public sealed class CallAceWhistViewTests
     [Fact]
     public void Every_title_the_table_names_is_in_its_rules_text()
     {
-        var table = new CallAceWhistGamemode { rules = CallAceWhistTable.Rules };
+        var table = new CallAceWhistGamemode { rules = TableGamemode.Rules("call_ace_whist") };
         var lessons = table.AllTutorials().Select(t => t.title).ToList();
         Assert.Equal(lessons.Count, lessons.Select(t => t.Replace(" ", "").ToLowerInvariant()).Distinct().Count());
         var named = new HashSet<string>(table.InitialTutorial(new Deal(0, 0)));
