@@ -11,20 +11,7 @@ public sealed class BlackLadyPerson() : TablePerson<BlackLadyGamemode, ismcts_ga
 {
     public override string MenuName => "Hearts";
 
-    public override CardEffectBase Picture(BlackLadyCard view) => view.cardBase!;
-
     protected override string CardText(BlackLadyCard view) => view.card.ToString();
-
-    public override BlackLadyGamemode StartNewMatch(bool computersOnly = false)
-    {
-        shell.Tap(MenuName);
-        if (computersOnly)
-        {
-            shell.Tap("CPU Only");
-        }
-        shell.Tap("New");
-        return Table;
-    }
 
     public override void Act() => Tap(CardView(CardOf(Choices()[0])));
 

@@ -11,8 +11,6 @@ public sealed class CallAceWhistPerson() : TablePerson<CallAceWhistGamemode, Dea
 {
     public override string MenuName => "Call-Ace Whist";
 
-    public override CardEffectBase Picture(CallAceWhistCard view) => view.cardBase!;
-
     protected override string CardText(CallAceWhistCard view) => view.card.ToString();
 
     public CallAceWhistCard CardInSlot(int slot) => CardViews.Single(c => c.slot == slot);

@@ -18,8 +18,6 @@ public sealed class FrenchTarotPerson() : TablePerson<FrenchTarotGamemode, ismct
 
     public override string MenuName => "French Tarot";
 
-    public override CardEffectBase Picture(FrenchTarotCard view) => view.cardBase!;
-
     protected override string CardText(FrenchTarotCard view) => view.card.ToString();
 
     public FrenchTarotCard CardView(ismcts_games.Shared.Tarot.Card card) => CardViews.Single(v => v.card == card);

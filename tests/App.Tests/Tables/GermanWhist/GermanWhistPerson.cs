@@ -10,20 +10,7 @@ public sealed class GermanWhistPerson() : TablePerson<GermanWhistGamemode, Deal,
 {
     public override string MenuName => "German Whist";
 
-    public override CardEffectBase Picture(GermanWhistCard view) => view.cardBase!;
-
     protected override string CardText(GermanWhistCard view) => view.card.ToString();
-
-    public override GermanWhistGamemode StartNewMatch(bool computersOnly = false)
-    {
-        shell.Tap(MenuName);
-        if (computersOnly)
-        {
-            shell.Tap("CPU Only");
-        }
-        shell.Tap("New");
-        return Table;
-    }
 
     public override void Act() => Tap(CardView(Choices()[0].card));
 

@@ -19,20 +19,7 @@ public sealed class NuukRummyPerson() : TablePerson<NuukRummyGamemode, Deal, Nuu
 {
     public override string MenuName => "Greenland Rummy";
 
-    public override CardEffectBase Picture(NuukRummyCard view) => view.cardBase!;
-
     protected override string CardText(NuukRummyCard view) => view.card.ToString();
-
-    public override NuukRummyGamemode StartNewMatch(bool computersOnly = false)
-    {
-        shell.Tap(MenuName);
-        if (computersOnly)
-        {
-            shell.Tap("CPU Only");
-        }
-        shell.Tap("New");
-        return Table;
-    }
 
     public override void Act()
     {

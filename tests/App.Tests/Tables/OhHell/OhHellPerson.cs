@@ -13,8 +13,6 @@ public sealed class OhHellPerson() : TablePerson<OhHellGamemode, Deal, OhHellCar
 
     public override string MenuName => "Oh Well";
 
-    public override CardEffectBase Picture(OhHellCard view) => view.cardBase!;
-
     protected override string CardText(OhHellCard view) => view.card.ToString();
 
     /// <summary>The match the person starts has the reversed one-card deal, the other rows left as they are.</summary>

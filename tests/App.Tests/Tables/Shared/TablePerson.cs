@@ -65,8 +65,8 @@ public abstract class TablePerson<TTable, TState, TView> : IDisposable
     /// <summary>The deal in short, for messages and for comparing two tables.</summary>
     public abstract string Print(TState state);
 
-    /// <summary>The card picture a view drives.</summary>
-    public abstract CardEffectBase Picture(TView view);
+    /// <summary>The card picture a view drives: the one on the view's own object.</summary>
+    public virtual CardEffectBase Picture(TView view) => view.SceneObject.GetComponent<CardEffectBase>()!;
 
     /// <summary>The card a view stands for, as its text.</summary>
     protected abstract string CardText(TView view);
@@ -75,7 +75,16 @@ public abstract class TablePerson<TTable, TState, TView> : IDisposable
     /// Opens the game from the main menu, picks the options of its dialog and starts a new match.
     /// With computers only, the person watches.
     /// </summary>
-    public abstract TTable StartNewMatch(bool computersOnly = false);
+    public virtual TTable StartNewMatch(bool computersOnly = false)
+    {
+        shell.Tap(MenuName);
+        if (computersOnly)
+        {
+            shell.Tap("CPU Only");
+        }
+        shell.Tap("New");
+        return Table;
+    }
 
     /// <summary>One thing the person does on its turn, by a tap on a card or a button: a legal move the table's person chooses.</summary>
     public abstract void Act();

@@ -18,8 +18,6 @@ public sealed class SkatHarness(float thinkSeconds) : TablePerson<SkatGamemode, 
 
     public override string MenuName => "Skat";
 
-    public override CardEffectBase Picture(SkatCard view) => view.cardBase!;
-
     protected override string CardText(SkatCard view) => view.card.ToString();
 
     public SkatCard Card(string text) => CardViews.Single(c => c.card.ToString() == text);

@@ -15,8 +15,6 @@ public sealed class TexasHoldEmPerson(float thinkSeconds) : TablePerson<TexasHol
 
     public override string MenuName => "Texas Hold'Em";
 
-    public override CardEffectBase Picture(TexasHoldEmCard view) => view.cardBase!;
-
     protected override string CardText(TexasHoldEmCard view) => view.card.ToString();
 
     public override TexasHoldEmGamemode StartNewMatch(bool computersOnly = false) => StartNewMatch("5");
