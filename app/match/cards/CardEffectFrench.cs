@@ -6,29 +6,14 @@ using French = ismcts_games.Shared.French;
 /// Gives a card's view the face and back of a French-suited card. Ace-Ten cards (Skat's 32-card
 /// pack) use the French faces of the same rank. Each suit's array runs Ace, Two, ..., King.
 /// </summary>
-public sealed class CardEffectFrench : Component,
+public sealed class CardEffectFrench : CardFace,
     ICardFace<French.Suit, French.Rank, French.Card>, ICardFace<AceTen.Suit, AceTen.Rank, AceTen.Card>
 {
-    public CardEffectBase? cardBase;
-
-    public CardEffectBase? CardBase => cardBase;
-    public Sprite[] clubs = [];
-    public Sprite[] spades = [];
-    public Sprite[] diamonds = [];
-    public Sprite[] hearts = [];
     public Sprite? joker;
-    public Sprite? back;
 
     static French.Card ICardFace<French.Suit, French.Rank, French.Card>.Named(French.Rank rank, French.Suit suit) => new(rank, suit);
 
     static AceTen.Card ICardFace<AceTen.Suit, AceTen.Rank, AceTen.Card>.Named(AceTen.Rank rank, AceTen.Suit suit) => new(rank, suit);
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        // Until the table says which card this is, both sides show the back.
-        cardBase?.SetSprites(back, back);
-    }
 
     /// <summary>Shows the French card; every joker shares one face. A blank card leaves the images as they are.</summary>
     public void SetCard(French.Card card)
@@ -76,15 +61,4 @@ public sealed class CardEffectFrench : Component,
         int index = card.rank == AceTen.Rank.Ace ? 0 : (int)card.rank - 1;
         Show(At(faces, index));
     }
-
-    private void Show(Sprite? face)
-    {
-        if (face is not null)
-        {
-            cardBase?.SetSprites(face, back);
-        }
-    }
-
-    private static Sprite? At(Sprite[]? faces, int index) =>
-        faces is not null && index >= 0 && index < faces.Length ? faces[index] : null;
 }

@@ -5,27 +5,12 @@ using Tarot = ismcts_games.Shared.Tarot;
 /// Gives a card's view the face and back of a tarot card. Each suit's array runs One to Fourteen
 /// (the king); the trumps' array runs One to Twenty-One.
 /// </summary>
-public sealed class CardEffectTarot : Component, ICardFace<Tarot.Suit, Tarot.Rank, Tarot.Card>
+public sealed class CardEffectTarot : CardFace, ICardFace<Tarot.Suit, Tarot.Rank, Tarot.Card>
 {
-    public CardEffectBase? cardBase;
-
-    public CardEffectBase? CardBase => cardBase;
-    public Sprite[] clubs = [];
-    public Sprite[] spades = [];
-    public Sprite[] diamonds = [];
-    public Sprite[] hearts = [];
     public Sprite[] trumps = [];
     public Sprite? fool;
-    public Sprite? back;
 
     static Tarot.Card ICardFace<Tarot.Suit, Tarot.Rank, Tarot.Card>.Named(Tarot.Rank rank, Tarot.Suit suit) => new(rank, suit);
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        // Until the table says which card this is, both sides show the back.
-        cardBase?.SetSprites(back, back);
-    }
 
     /// <summary>Shows the tarot card. A blank card leaves the images as they are.</summary>
     public void SetCard(Tarot.Card card)
@@ -52,15 +37,6 @@ public sealed class CardEffectTarot : Component, ICardFace<Tarot.Suit, Tarot.Ran
             Tarot.Suit.Trump => trumps,
             _ => null,
         };
-        int index = (int)card.rank - 1;
-        Show(faces is not null && index >= 0 && index < faces.Length ? faces[index] : null);
-    }
-
-    private void Show(Sprite? face)
-    {
-        if (face is not null)
-        {
-            cardBase?.SetSprites(face, back);
-        }
+        Show(At(faces, (int)card.rank - 1));
     }
 }
