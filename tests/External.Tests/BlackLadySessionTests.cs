@@ -73,29 +73,13 @@ public sealed class BlackLadySessionTests
 
     private sealed class Recording(Session<BlackLady> session) : BlackLadyExternal
     {
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        protected override BlackLady NewState()
-        {
-            base.NewState();
-            return (BlackLady)session.Start.Clone();
-        }
+        protected override BlackLady NewState() => session.AsDealt(base.NewState());
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 
     private sealed class BlackLadySession : Session<BlackLady>

@@ -95,29 +95,13 @@ public sealed class CallAceWhistSessionTests
 
     private sealed class Recording(Session<CallAceWhist> session) : CallAceWhistExternal
     {
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        protected override CallAceWhist NewState()
-        {
-            base.NewState();
-            return (CallAceWhist)session.Start.Clone();
-        }
+        protected override CallAceWhist NewState() => session.AsDealt(base.NewState());
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 
     private sealed class CallAceWhistSession(int seed, bool[] engine)

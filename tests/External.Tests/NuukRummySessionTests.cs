@@ -182,30 +182,20 @@ public sealed class NuukRummySessionTests
 
     private sealed class Recording(RummySession session) : NuukRummyExternal
     {
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        protected override NuukRummy NewState()
-        {
-            base.NewState();
-            return (NuukRummy)session.Start.Clone();
-        }
+        protected override NuukRummy NewState() => session.AsDealt(base.NewState());
 
         public override string? PrivateMoveNameOverride(Move move)
         {
             session.CheckDraw();
-            session.Seen(move);
-            return base.PrivateMoveNameOverride(move);
+            return session.Logged(move) ?? base.PrivateMoveNameOverride(move);
         }
 
         public override string? PublicMoveNameOverride(Move move)
         {
             session.CheckDraw();
-            session.Seen(move);
-            return base.PublicMoveNameOverride(move);
+            return session.Logged(move) ?? base.PublicMoveNameOverride(move);
         }
     }
 

@@ -87,29 +87,13 @@ public sealed class OhHellSessionTests
 
     private sealed class Recording(Session<OhHell> session) : OhHellExternal
     {
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        protected override OhHell NewState()
-        {
-            base.NewState();
-            return (OhHell)session.Start.Clone();
-        }
+        protected override OhHell NewState() => session.AsDealt(base.NewState());
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 
     /// <summary>People play the first card the rules allow, or with <paramref name="offSuit"/> one off the led suit when they may.</summary>

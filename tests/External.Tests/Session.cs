@@ -1,3 +1,4 @@
+using System.Globalization;
 using ismcts;
 using ismcts_external;
 
@@ -8,11 +9,10 @@ namespace External.Tests;
 /// the driver's questions from it (the engine seats' dealt cards, what people played, what was
 /// revealed), lets people's seats decide by a fixed policy, and follows every move the driver
 /// makes on the true deal. People's hidden moves are made on the true deal by its own choice.
+/// The reliability tries drive their tables through this same class.
 /// </summary>
 internal abstract class Session<TState> : IDisposable where TState : State
 {
-    private const int StepLimit = 2000;
-
     private readonly string[] names;
     private readonly bool[] engine;
     private readonly List<(Func<string, bool> When, Func<string?> Answer)> faults = [];
@@ -50,6 +50,12 @@ internal abstract class Session<TState> : IDisposable where TState : State
     /// <summary>The most layouts the driver drew in one step.</summary>
     public int MostSamples { get; private set; }
 
+    /// <summary>The most steps one deal may take before the test fails instead of hanging.</summary>
+    protected virtual int StepLimit => 2000;
+
+    /// <summary>How many layouts past the driver's bound one step may draw before it counts as spinning.</summary>
+    protected virtual int SampleSlack => 100;
+
     /// <summary>
     /// Called by the recording adapter with every layout drawn. A step that draws more than the
     /// driver's own bound allows spins, and is ended here instead of hanging the test.
@@ -57,7 +63,7 @@ internal abstract class Session<TState> : IDisposable where TState : State
     public void CountSample()
     {
         MostSamples = Math.Max(MostSamples, ++samples);
-        if (samples > Game<TState>.SampleLimit + 100)
+        if (samples > Game<TState>.SampleLimit + SampleSlack)
         {
             throw new SpinningException();
         }
@@ -73,6 +79,25 @@ internal abstract class Session<TState> : IDisposable where TState : State
         pendingMover = Game.State.CurrentPlayer;
     }
 
+    // The recording adapters derive from a different adapter each, so what they add is one call here per override.
+
+    /// <summary>For the adapter's new deal: the driver has asked its questions, and the table deals what it really dealt.</summary>
+    public TState AsDealt(TState asked) => (TState)Start.Clone();
+
+    /// <summary>For the adapter's layout draw: counts it and passes the seats on.</summary>
+    public int[] Sampled(int[] perspectives)
+    {
+        CountSample();
+        return perspectives;
+    }
+
+    /// <summary>For the adapter's move names: records the move and gives no name of its own.</summary>
+    public string? Logged(Move move)
+    {
+        Seen(move);
+        return null;
+    }
+
     /// <summary>Plays steps until the driver logs the end of the deal.</summary>
     public void PlayDeal()
     {
@@ -81,6 +106,7 @@ internal abstract class Session<TState> : IDisposable where TState : State
         {
             if (Game.GameOver || Channel.Count("new_round") + Channel.Count("game_over") > 0)
             {
+                DealEnded();
                 return;
             }
             int failures = Channel.Count("exception");
@@ -94,6 +120,11 @@ internal abstract class Session<TState> : IDisposable where TState : State
             }
         }
         Assert.Fail("The deal did not end.");
+    }
+
+    /// <summary>Checks what must hold once the driver has ended the deal.</summary>
+    protected virtual void DealEnded()
+    {
     }
 
     private void Follow(Move move, int mover)
@@ -127,7 +158,7 @@ internal abstract class Session<TState> : IDisposable where TState : State
     {
         int index = Channel.Choices.IndexOf(label);
         Assert.True(index >= 0, label + " is not offered in " + Channel.Prompt);
-        return (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return (index + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The number of the first offered move that passes the test, from the driver's current legal list.</summary>
@@ -138,18 +169,18 @@ internal abstract class Session<TState> : IDisposable where TState : State
         {
             if (test(moves[i]))
             {
-                return (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                return (i + 1).ToString(CultureInfo.InvariantCulture);
             }
         }
         return "1";
     }
 
-    private string? Answer(Channel channel, string identifier, object[] data)
+    private string? Answer(Channel channel, string identifier, object[] data) =>
+        identifier == "name" ? names[nameIndex++] : Reply(channel, identifier);
+
+    /// <summary>What the table types to a question other than a seat's name: a planned mistype, else the right answer.</summary>
+    protected virtual string? Reply(Channel channel, string identifier)
     {
-        if (identifier == "name")
-        {
-            return names[nameIndex++];
-        }
         for (int i = 0; i < faults.Count; i++)
         {
             if (faults[i].When(channel.Prompt) && faults[i].Answer() is string wrong)
@@ -158,10 +189,15 @@ internal abstract class Session<TState> : IDisposable where TState : State
                 return wrong;
             }
         }
-        string prompt = channel.Prompt;
+        return RightAnswer(channel.Prompt, identifier);
+    }
+
+    /// <summary>The answer the true deal gives: the seats' questions here, the game's own from <see cref="Respond"/>.</summary>
+    protected string RightAnswer(string prompt, string identifier)
+    {
         if (prompt == "How many AIs are there?")
         {
-            return Pick(engine.Count(e => e).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return Pick(engine.Count(e => e).ToString(CultureInfo.InvariantCulture));
         }
         if (prompt.StartsWith("Is ", StringComparison.Ordinal) && prompt.EndsWith(" an AI?", StringComparison.Ordinal))
         {

@@ -58,29 +58,13 @@ public sealed class SkatSessionTests
 
     private sealed class Recording(Session<Skat> session) : SkatExternal
     {
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        protected override Skat NewState()
-        {
-            base.NewState();
-            return (Skat)session.Start.Clone();
-        }
+        protected override Skat NewState() => session.AsDealt(base.NewState());
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 
     private sealed class SkatSession(bool[] engine) : Session<Skat>(s => new Recording(s), new Skat(5, 0, true), Names, engine)

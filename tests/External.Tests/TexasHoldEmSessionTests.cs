@@ -42,29 +42,13 @@ public sealed class TexasHoldEmSessionTests
 
     private sealed class Recording(Session<TexasHoldEm> session) : TexasHoldEmExternal
     {
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        protected override TexasHoldEm NewState()
-        {
-            base.NewState();
-            return (TexasHoldEm)session.Start.Clone();
-        }
+        protected override TexasHoldEm NewState() => session.AsDealt(base.NewState());
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 
     private sealed class HoldEmSession(bool[] engine)

@@ -2,6 +2,7 @@ using System.Globalization;
 using External.Tests;
 using ismcts;
 using ismcts_external;
+using ismcts_external.Shared;
 
 namespace Reliability.Tests;
 
@@ -13,123 +14,44 @@ namespace Reliability.Tests;
 /// rolled-back step, or a numbered choice asked again) and by the same question again, and no
 /// step may draw more layouts than the driver's bound.
 /// </summary>
-internal abstract class ExternalSession<TState, TCard> : IDisposable where TState : State where TCard : struct
+internal abstract class ExternalSession<TState, TCard> : Session<TState> where TState : State where TCard : struct, IEquatable<TCard>
 {
-    private const int StepLimit = 3000;
-
     private static readonly string[] ChoiceWrongs =
         ["0", "99", "", "x", "-1", new string('1', 40), "\u0001\u0007", "1.5", "2 3", "+", " ", "\u001b[2J"];
 
-    private readonly string[] names;
-    private readonly bool[] engine;
     private readonly int wrongLimit;
-    private int nameIndex;
-    private int samples;
     private int listKind;
     private int playKind;
     private int choiceKind;
     private int revokes;
     private (string Prompt, string Identifier, string Answer, int Refusals, int Questions)? awaiting;
     private string? mustReturn;
-    private Move? pending;
-    private int pendingMover;
 
-    protected ExternalSession(Func<ExternalSession<TState, TCard>, Game<TState>> makeGame, TState truth, string[] names, bool[] engine, int wrongLimit)
+    protected ExternalSession(Func<Session<TState>, Game<TState>> makeGame, TState truth, string[] names, bool[] engine, int wrongLimit)
+        : base(makeGame, truth, names, engine)
     {
-        Truth = truth;
-        Start = (TState)truth.Clone();
-        this.names = names;
-        this.engine = engine;
         this.wrongLimit = wrongLimit;
-        Game = makeGame(this);
-        Channel = new Channel((channel, identifier, _) => Answer(channel, identifier));
-        Game.Settings = new TinyBudget();
     }
-
-    public Game<TState> Game { get; }
-
-    public TState Truth { get; private set; }
-
-    public TState Start { get; }
-
-    public Channel Channel { get; }
 
     /// <summary>Wrong answers given and refused, by what was typed and where.</summary>
     public List<string> Refused { get; } = [];
 
-    /// <summary>The most layouts the driver drew in one step.</summary>
-    public int MostSamples { get; private set; }
+    protected override int StepLimit => 3000;
 
-    /// <summary>The move the driver logged in the step in progress, before what it reveals is asked.</summary>
-    protected Move? Pending => pending;
+    protected override int SampleSlack => 50;
 
-    public void Seen(Move move)
+    // A question whose step was rolled back may not come again: the engine seats may decide otherwise the second time.
+    protected override void DealEnded() => Assert.True(awaiting is null, "The deal ended right after a wrong answer.");
+
+    protected override string? Reply(Channel channel, string identifier)
     {
-        pending = move;
-        pendingMover = Game.State.CurrentPlayer;
-    }
-
-    /// <summary>Called by the recording adapter with every layout drawn; past the driver's bound the step spins.</summary>
-    public void CountSample()
-    {
-        MostSamples = Math.Max(MostSamples, ++samples);
-        if (samples > Game<TState>.SampleLimit + 50)
-        {
-            throw new SpinningException();
-        }
-    }
-
-    /// <summary>Plays steps until the driver logs the end of the deal.</summary>
-    public void PlayDeal()
-    {
-        Game.Reset();
-        for (int step = 0; step < StepLimit; step++)
-        {
-            if (Game.GameOver || Channel.Count("new_round") + Channel.Count("game_over") > 0)
-            {
-                // A question whose step was rolled back may not come again: the engine seats may decide otherwise the second time.
-                Assert.True(awaiting is null, "The deal ended right after a wrong answer.");
-                return;
-            }
-            int failures = Channel.Count("exception");
-            pending = null;
-            samples = 0;
-            Game.Iterate();
-            // A failed step was rolled back, so the table did not see its move either.
-            if (pending is not null && Channel.Count("exception") == failures)
-            {
-                Follow(pending, pendingMover);
-            }
-        }
-        Assert.Fail("The deal did not end.");
-    }
-
-    private void Follow(Move move, int mover)
-    {
-        Assert.Equal(Truth.CurrentPlayer, mover);
-        if (!engine[mover] && IsHidden(move))
-        {
-            Truth.Move(HiddenChoice());
-            return;
-        }
-        Move? same = Truth.FindMove(move.MoveID);
-        Assert.True(same is not null, "The table cannot make " + move.MoveID);
-        Truth.Move(same);
-    }
-
-    private string? Answer(Channel channel, string identifier)
-    {
-        if (identifier == "name")
-        {
-            return names[nameIndex++];
-        }
         CheckRefusal(identifier);
         bool returned = mustReturn == channel.Prompt;
         if (returned)
         {
             mustReturn = null;
         }
-        string right = RightAnswer(channel.Prompt);
+        string right = RightAnswer(channel.Prompt, identifier);
         // The next deal's questions come after the end of this one: they are no part of it.
         bool over = Channel.Count("new_round") + Channel.Count("game_over") > 0;
         if (returned || over || mustReturn is not null || Refused.Count >= wrongLimit)
@@ -159,28 +81,6 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         string shown = wrong.Length > 20 ? wrong[..20] + "..." : wrong;
         Assert.True(refused, "\"" + shown + "\" to \"" + prompt + "\" was taken");
         Refused.Add(prompt + " <- " + shown);
-    }
-
-    private string RightAnswer(string prompt)
-    {
-        if (prompt == "How many AIs are there?")
-        {
-            return Pick(engine.Count(e => e).ToString(CultureInfo.InvariantCulture));
-        }
-        if (prompt.StartsWith("Is ", StringComparison.Ordinal) && prompt.EndsWith(" an AI?", StringComparison.Ordinal))
-        {
-            return Pick(engine[SeatIn(prompt)] ? "Yes" : "No");
-        }
-        if (prompt == "Who's the first dealer?")
-        {
-            return Pick(names[0]);
-        }
-        // The next deal's questions come once the table has finished this one.
-        if (Truth.GameOver && Truth.NextRound() is TState next)
-        {
-            Truth = next;
-        }
-        return Respond(prompt);
     }
 
     private string NextChoiceWrong() => ChoiceWrongs[choiceKind++ % ChoiceWrongs.Length];
@@ -267,51 +167,11 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
         return null;
     }
 
-    protected string Pick(string label)
-    {
-        int index = Channel.Choices.IndexOf(label);
-        Assert.True(index >= 0, label + " is not offered in " + Channel.Prompt);
-        return (index + 1).ToString(CultureInfo.InvariantCulture);
-    }
-
-    protected string PickMove(Func<Move, bool> test)
-    {
-        Move[] moves = Game.State.Moves;
-        for (int i = 0; i < moves.Length; i++)
-        {
-            if (test(moves[i]))
-            {
-                return (i + 1).ToString(CultureInfo.InvariantCulture);
-            }
-        }
-        return "1";
-    }
-
-    protected int SeatIn(string prompt)
-    {
-        for (int i = 0; i < names.Length; i++)
-        {
-            if (prompt.Contains(" " + names[i] + " ", StringComparison.Ordinal) || prompt.EndsWith(" " + names[i], StringComparison.Ordinal))
-            {
-                return i;
-            }
-        }
-        throw new InvalidOperationException("No seat named in " + prompt);
-    }
-
-    protected bool IsEngine(int seat) => engine[seat];
-
     /// <summary>What the deal's end records for every seat.</summary>
     public abstract int[] Score(TState state);
 
     /// <summary>The driver's deal ended where the table's did.</summary>
     public void AssertSameScore() => Assert.Equal(Score(Truth), Score(Game.State));
-
-    protected abstract string Respond(string prompt);
-
-    protected abstract bool IsHidden(Move move);
-
-    protected abstract Move HiddenChoice();
 
     protected abstract string Word(TCard card);
 
@@ -327,11 +187,41 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
 
     protected virtual bool KnockPrompt(string prompt) => false;
 
+    /// <summary>Where a deal's cards lie and what its seats know, as this game's states show it; a trick where cards are played to one.</summary>
+    protected sealed record Picture(
+        Func<TState, HandSet[]> Hands,
+        Func<TState, TCard[]> Cards,
+        Func<TState, IInformationSet<TCard>[]> Knowledge,
+        Func<TState, List<int>>? Trick = null);
+
+    /// <summary>How this game's states show its cards; none where no card is played from a hand.</summary>
+    protected virtual Picture? Shows => null;
+
+    /// <summary>What the engine seats know together, in the driver's current state.</summary>
+    protected IInformationSet<TCard>? Known =>
+        Shows is Picture shows ? Records.Shared(shows.Knowledge(Game.State), Game.AiPerspectives) : null;
+
     /// <summary>A card already on the table, none before the first is played.</summary>
-    protected abstract TCard? PlayedCard();
+    protected virtual TCard? PlayedCard() =>
+        Shows is { Trick: not null } shows && shows.Trick(Truth) is { Count: > 0 } trick ? shows.Cards(Truth)[trick[0]] : null;
 
     /// <summary>A card an engine seat holds at the table.</summary>
-    protected abstract TCard? EngineCard();
+    protected virtual TCard? EngineCard()
+    {
+        if (Shows is not Picture shows)
+        {
+            return null;
+        }
+        HandSet[] hands = shows.Hands(Truth);
+        for (int seat = 0; seat < hands.Length; seat++)
+        {
+            if (IsEngine(seat) && hands[seat].Count > 0)
+            {
+                return shows.Cards(Truth)[hands[seat].First()];
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// A card of another suit when the engine seats know the mover still holds one of the led
@@ -339,26 +229,8 @@ internal abstract class ExternalSession<TState, TCard> : IDisposable where TStat
     /// </summary>
     protected virtual string? Revoke(int mover) => null;
 
-    /// <summary>Whether the engine seats' knowledge lets the card lie in the mover's hand.</summary>
-    protected abstract bool Possible(int mover, TCard card);
-
-    public void Dispose() => Channel.Dispose();
-
-    /// <summary>Not caught by the driver, which takes cancellations for the screen ending its thread.</summary>
-    private sealed class SpinningException() : OperationCanceledException("The driver drew layouts without end.");
-
-    private sealed class TinyBudget : IIsmctsSettings
-    {
-        public int MinIterations => 8;
-
-        public int MaxIterations => 0;
-
-        public double MinSeconds => 0;
-
-        public double MaxSeconds => 0;
-
-        public double SelfDetermineFraction => 0.3;
-
-        public double ThrottleLevel => 0;
-    }
+    /// <summary>Whether the engine seats' knowledge lets the card lie in any slot of the mover's hand.</summary>
+    protected virtual bool Possible(int mover, TCard card) =>
+        Shows is not Picture shows || Known is not IInformationSet<TCard> known
+        || shows.Hands(Game.State)[mover].Any(slot => known.GetPossibilities(slot).Contains(card));
 }

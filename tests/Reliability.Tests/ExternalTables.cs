@@ -15,18 +15,10 @@ using TH = ismcts_games.TexasHoldEm;
 
 namespace Reliability.Tests;
 
-/// <summary>What an engine seat's knowledge allows.</summary>
-internal static class ExternalKnowledge
-{
-    /// <summary>Whether the knowledge lets the card lie in any of the slots.</summary>
-    public static bool PossibleIn<T>(IInformationSet<T> known, IEnumerable<int> slots, T card) where T : struct, IEquatable<T> =>
-        slots.Any(slot => known.GetPossibilities(slot).Contains(card));
-}
-
 internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
     : ExternalSession<SK.Skat, AceTen.Card>(s => new Rec((SkatTable)s), new SK.Skat(seed, 0, true), ["Forehand", "Middlehand", "Rearhand"], engine, wrongs)
 {
-    protected override string Respond(string prompt)
+    protected override string Respond(string prompt, string identifier)
     {
         if (prompt == "Is ramsch played if all players pass?")
         {
@@ -67,109 +59,55 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
     protected override int PersonPlaying(string prompt) =>
         prompt.StartsWith("Which card did ", StringComparison.Ordinal) ? SeatIn(prompt) : -1;
 
-    protected override AceTen.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
-
-    protected override AceTen.Card? EngineCard() => EngineSeatCard(Truth.Hands, Truth.Cards);
-
-    protected override bool Possible(int mover, AceTen.Card card) =>
-        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
-
-    private T? EngineSeatCard<T>(HandSet[] hands, T[] cards) where T : struct
-    {
-        for (int seat = 0; seat < hands.Length; seat++)
-        {
-            if (IsEngine(seat) && hands[seat].Count > 0)
-            {
-                return cards[hands[seat].First()];
-            }
-        }
-        return null;
-    }
+    protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets, s => s.Trick);
 
     private sealed class Rec(SkatTable session) : SkatExternal
     {
-        protected override SK.Skat NewState()
-        {
-            base.NewState();
-            return (SK.Skat)session.Start.Clone();
-        }
+        protected override SK.Skat NewState() => session.AsDealt(base.NewState());
 
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 }
 
 /// <summary>French-card tables share how a wrong card is found.</summary>
-internal abstract class FrenchTable<TState>(Func<ExternalSession<TState, French.Card>, Game<TState>> make, TState truth, string[] names, bool[] engine, int wrongs)
+internal abstract class FrenchTable<TState>(Func<Session<TState>, Game<TState>> make, TState truth, string[] names, bool[] engine, int wrongs)
     : ExternalSession<TState, French.Card>(make, truth, names, engine, wrongs) where TState : State
 {
     protected override string Word(French.Card card) => Words.Of(card);
 
-    protected static French.Card? FirstEngineCard(HandSet[] hands, French.Card[] cards, Func<int, bool> isEngine)
-    {
-        for (int seat = 0; seat < hands.Length; seat++)
-        {
-            if (isEngine(seat) && hands[seat].Count > 0)
-            {
-                return cards[hands[seat].First()];
-            }
-        }
-        return null;
-    }
-
-    /// <summary>What the engine seats know together, in the driver's current state; none where nothing is played by suit.</summary>
-    protected virtual IInformationSet<French.Card>? Known => null;
-
-    protected virtual HandSet[] DriverHands => [];
-
-    protected virtual HandSet[] TrueHands => [];
-
-    protected virtual French.Card[] TrueCards => [];
-
-    protected virtual List<int> TrueTrick => [];
+    /// <summary>A person playing to the trick; none where no card is played to one.</summary>
+    protected override int PersonPlaying(string prompt) =>
+        Shows is { Trick: not null } && prompt.StartsWith("Which card did ", StringComparison.Ordinal) && prompt.EndsWith(" play?", StringComparison.Ordinal)
+            && !IsEngine(SeatIn(prompt)) ? SeatIn(prompt) : -1;
 
     protected override string? Revoke(int mover)
     {
-        if (Known is not IInformationSet<French.Card> known || TrueTrick.Count == 0)
+        if (Known is not IInformationSet<French.Card> known || Shows is not { Trick: not null } shows || shows.Trick(Truth) is not { Count: > 0 } trick)
         {
             return null;
         }
-        French.Suit lead = TrueCards[TrueTrick[0]].suit;
+        French.Card[] cards = shows.Cards(Truth);
+        French.Suit lead = cards[trick[0]].suit;
         // Anything may follow a joker lead.
         if (lead == French.Suit.Joker)
         {
             return null;
         }
-        bool holdsLead = DriverHands[mover].Any(slot =>
+        bool holdsLead = shows.Hands(Game.State)[mover].Any(slot =>
             known.GetPossibilities(slot).ToArray() is [French.Card only] && only.suit == lead);
-        French.Card[] others = [.. TrueHands[mover].Select(slot => TrueCards[slot]).Where(card => card.suit != lead)];
+        French.Card[] others = [.. shows.Hands(Truth)[mover].Select(slot => cards[slot]).Where(card => card.suit != lead)];
         return holdsLead && others.Length > 0 ? Words.Of(others[0]) : null;
     }
-
-    protected int PlayPrompt(string prompt, string ending) =>
-        prompt.StartsWith("Which card did ", StringComparison.Ordinal) && prompt.EndsWith(ending, StringComparison.Ordinal)
-            && !IsEngine(SeatIn(prompt)) ? SeatIn(prompt) : -1;
 }
 
 internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offSuit)
     : FrenchTable<OH.OhHell>(s => new Rec((OhHellTable)s), new OH.OhHell(seed, 0, 3, false), ["Ann", "Bob", "Cat"], engine, wrongs)
 {
-    protected override string Respond(string prompt)
+    protected override string Respond(string prompt, string identifier)
     {
         if (prompt == "How many players are there?")
         {
@@ -207,50 +145,17 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
 
     public override int[] Score(OH.OhHell state) => state.Points;
 
-    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.CardInfo, Game.AiPerspectives);
-
-    protected override HandSet[] DriverHands => Game.State.Hands;
-
-    protected override HandSet[] TrueHands => Truth.Hands;
-
-    protected override French.Card[] TrueCards => Truth.Cards;
-
-    protected override List<int> TrueTrick => Truth.Trick;
-
-    protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
-
-    protected override French.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
-
-    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
-
-    protected override bool Possible(int mover, French.Card card) =>
-        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.CardInfo, Game.AiPerspectives), Game.State.Hands[mover], card);
+    protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.CardInfo, s => s.Trick);
 
     private sealed class Rec(OhHellTable session) : OhHellExternal
     {
-        protected override OH.OhHell NewState()
-        {
-            base.NewState();
-            return (OH.OhHell)session.Start.Clone();
-        }
+        protected override OH.OhHell NewState() => session.AsDealt(base.NewState());
 
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 }
 
@@ -259,7 +164,7 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
 {
     private static readonly string[] Seats = ["North", "East", "South", "West"];
 
-    protected override string Respond(string prompt)
+    protected override string Respond(string prompt, string identifier)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
@@ -300,50 +205,17 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
 
     public override int[] Score(BL.BlackLady state) => state.Penalty;
 
-    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives);
-
-    protected override HandSet[] DriverHands => Game.State.Hands;
-
-    protected override HandSet[] TrueHands => Truth.Hands;
-
-    protected override French.Card[] TrueCards => Truth.Cards;
-
-    protected override List<int> TrueTrick => Truth.Trick;
-
-    protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
-
-    protected override French.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
-
-    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
-
-    protected override bool Possible(int mover, French.Card card) =>
-        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+    protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets, s => s.Trick);
 
     private sealed class Rec(BlackLadyTable session) : BlackLadyExternal
     {
-        protected override BL.BlackLady NewState()
-        {
-            base.NewState();
-            return (BL.BlackLady)session.Start.Clone();
-        }
+        protected override BL.BlackLady NewState() => session.AsDealt(base.NewState());
 
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 }
 
@@ -352,7 +224,7 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
 {
     private static readonly string[] Seats = ["North", "East", "South", "West"];
 
-    protected override string Respond(string prompt)
+    protected override string Respond(string prompt, string identifier)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
@@ -400,50 +272,17 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
 
     public override int[] Score(CAW.CallAceWhist state) => state.Points;
 
-    protected override IInformationSet<French.Card>? Known => Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives);
-
-    protected override HandSet[] DriverHands => Game.State.Hands;
-
-    protected override HandSet[] TrueHands => Truth.Hands;
-
-    protected override French.Card[] TrueCards => Truth.Cards;
-
-    protected override List<int> TrueTrick => Truth.Trick;
-
-    protected override int PersonPlaying(string prompt) => PlayPrompt(prompt, " play?");
-
-    protected override French.Card? PlayedCard() => Truth.Trick.Count > 0 ? Truth.Cards[Truth.Trick[0]] : null;
-
-    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
-
-    protected override bool Possible(int mover, French.Card card) =>
-        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+    protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets, s => s.Trick);
 
     private sealed class Rec(CallAceWhistTable session) : CallAceWhistExternal
     {
-        protected override CAW.CallAceWhist NewState()
-        {
-            base.NewState();
-            return (CAW.CallAceWhist)session.Start.Clone();
-        }
+        protected override CAW.CallAceWhist NewState() => session.AsDealt(base.NewState());
 
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 }
 
@@ -453,7 +292,7 @@ internal sealed class TexasHoldEmTable(int seed, bool[] engine, int wrongs)
     private static readonly int[] BoardCount = [3, 1, 1, 0];
     private static readonly int[] BoardOffset = [0, 3, 4, 0];
 
-    protected override string Respond(string prompt)
+    protected override string Respond(string prompt, string identifier)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
@@ -479,41 +318,17 @@ internal sealed class TexasHoldEmTable(int seed, bool[] engine, int wrongs)
 
     protected override IEnumerable<French.Card> Deck => Start.PublicInformationSet.Options;
 
-    protected override int PersonPlaying(string prompt) => -1;
-
     public override int[] Score(TH.TexasHoldEm state) => state.Chips;
-
-    protected override French.Card? PlayedCard() => null;
-
-    protected override French.Card? EngineCard() => null;
-
-    protected override bool Possible(int mover, French.Card card) => true;
 
     private sealed class Rec(TexasHoldEmTable session) : TexasHoldEmExternal
     {
-        protected override TH.TexasHoldEm NewState()
-        {
-            base.NewState();
-            return (TH.TexasHoldEm)session.Start.Clone();
-        }
+        protected override TH.TexasHoldEm NewState() => session.AsDealt(base.NewState());
 
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return null;
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
     }
 }
 
@@ -523,7 +338,7 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
 {
     private int annDraws;
 
-    protected override string Respond(string prompt)
+    protected override string Respond(string prompt, string identifier)
     {
         if (prompt == "How many players are there?")
         {
@@ -583,35 +398,16 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
         return pile is null ? null : Truth.Cards[pile[0]];
     }
 
-    protected override French.Card? EngineCard() => FirstEngineCard(Truth.Hands, Truth.Cards, IsEngine);
-
-    protected override bool Possible(int mover, French.Card card) =>
-        ExternalKnowledge.PossibleIn(Records.Shared(Game.State.PlayerInformationSets, Game.AiPerspectives), Game.State.Hands[mover], card);
+    protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets);
 
     private sealed class Rec(NuukRummyTable session) : NuukRummyExternal
     {
-        protected override NR.NuukRummy NewState()
-        {
-            base.NewState();
-            return (NR.NuukRummy)session.Start.Clone();
-        }
+        protected override NR.NuukRummy NewState() => session.AsDealt(base.NewState());
 
-        protected override void DoSampleShared(int[] perspectives)
-        {
-            session.CountSample();
-            base.DoSampleShared(perspectives);
-        }
+        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
 
-        public override string? PrivateMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return base.PrivateMoveNameOverride(move);
-        }
+        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move) ?? base.PrivateMoveNameOverride(move);
 
-        public override string? PublicMoveNameOverride(Move move)
-        {
-            session.Seen(move);
-            return base.PublicMoveNameOverride(move);
-        }
+        public override string? PublicMoveNameOverride(Move move) => session.Logged(move) ?? base.PublicMoveNameOverride(move);
     }
 }

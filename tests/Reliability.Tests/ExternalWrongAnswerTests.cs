@@ -67,7 +67,7 @@ public sealed class ExternalWrongAnswerTests
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 40)];
 
-    private static void Check<TState, TCard>(ExternalSession<TState, TCard> table) where TState : ismcts.State where TCard : struct
+    private static void Check<TState, TCard>(ExternalSession<TState, TCard> table) where TState : ismcts.State where TCard : struct, IEquatable<TCard>
     {
         using (table)
         {
