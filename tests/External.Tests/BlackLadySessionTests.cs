@@ -71,21 +71,10 @@ public sealed class BlackLadySessionTests
         Assert.Equal(session.Truth.Penalty, session.Game.State.Penalty);
     }
 
-    private sealed class Recording(Session<BlackLady> session) : BlackLadyExternal
-    {
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        protected override BlackLady NewState() => session.AsDealt(base.NewState());
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
-
     private sealed class BlackLadySession : Session<BlackLady>
     {
         public BlackLadySession(int round, bool[] engine)
-            : base(s => new Recording(s), Deal(round), Names, engine)
+            : base(s => new BlackLadyRecording(s), Deal(round), Names, engine)
         {
         }
 

@@ -93,19 +93,8 @@ public sealed class CallAceWhistSessionTests
         }
     }
 
-    private sealed class Recording(Session<CallAceWhist> session) : CallAceWhistExternal
-    {
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        protected override CallAceWhist NewState() => session.AsDealt(base.NewState());
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
-
     private sealed class CallAceWhistSession(int seed, bool[] engine)
-        : Session<CallAceWhist>(s => new Recording(s), new CallAceWhist(seed, 0), Names, engine)
+        : Session<CallAceWhist>(s => new CallAceWhistRecording(s), new CallAceWhist(seed, 0), Names, engine)
     {
         protected override string Respond(string prompt, string identifier)
         {

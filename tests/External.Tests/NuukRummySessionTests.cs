@@ -180,22 +180,19 @@ public sealed class NuukRummySessionTests
         }
     }
 
-    private sealed class Recording(RummySession session) : NuukRummyExternal
+    /// <summary>Each draw is checked before the next move is logged.</summary>
+    private sealed class Recording(RummySession session) : NuukRummyRecording(session)
     {
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        protected override NuukRummy NewState() => session.AsDealt(base.NewState());
-
         public override string? PrivateMoveNameOverride(Move move)
         {
             session.CheckDraw();
-            return session.Logged(move) ?? base.PrivateMoveNameOverride(move);
+            return base.PrivateMoveNameOverride(move);
         }
 
         public override string? PublicMoveNameOverride(Move move)
         {
             session.CheckDraw();
-            return session.Logged(move) ?? base.PublicMoveNameOverride(move);
+            return base.PublicMoveNameOverride(move);
         }
     }
 

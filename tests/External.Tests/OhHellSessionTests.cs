@@ -85,20 +85,9 @@ public sealed class OhHellSessionTests
         return channel.Written.Skip(start + 1).TakeWhile(w => w.Id == "choice").Select(w => w.Text[3..^1]).ToList();
     }
 
-    private sealed class Recording(Session<OhHell> session) : OhHellExternal
-    {
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        protected override OhHell NewState() => session.AsDealt(base.NewState());
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
-
     /// <summary>People play the first card the rules allow, or with <paramref name="offSuit"/> one off the led suit when they may.</summary>
     private sealed class OhHellSession(int round, bool reversed, bool[] engine, int seed = 9, bool offSuit = false)
-        : Session<OhHell>(s => new Recording(s), Deal(round, reversed, seed), Names, engine)
+        : Session<OhHell>(s => new OhHellRecording(s), Deal(round, reversed, seed), Names, engine)
     {
         public string RightAnswer(string prompt) => Respond(prompt, string.Empty);
 

@@ -56,18 +56,7 @@ public sealed class SkatSessionTests
         Assert.Equal(session.Truth.Score, session.Game.State.Score);
     }
 
-    private sealed class Recording(Session<Skat> session) : SkatExternal
-    {
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        protected override Skat NewState() => session.AsDealt(base.NewState());
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
-
-    private sealed class SkatSession(bool[] engine) : Session<Skat>(s => new Recording(s), new Skat(5, 0, true), Names, engine)
+    private sealed class SkatSession(bool[] engine) : Session<Skat>(s => new SkatRecording(s), new Skat(5, 0, true), Names, engine)
     {
         protected override string Respond(string prompt, string identifier)
         {

@@ -40,19 +40,8 @@ public sealed class TexasHoldEmSessionTests
         Assert.Equal(session.Truth.Chips, session.Game.State.Chips);
     }
 
-    private sealed class Recording(Session<TexasHoldEm> session) : TexasHoldEmExternal
-    {
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        protected override TexasHoldEm NewState() => session.AsDealt(base.NewState());
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
-
     private sealed class HoldEmSession(bool[] engine)
-        : Session<TexasHoldEm>(s => new Recording(s), new TexasHoldEm(4, 0, 9999), Names, engine)
+        : Session<TexasHoldEm>(s => new TexasHoldEmRecording(s), new TexasHoldEm(4, 0, 9999), Names, engine)
     {
         private static readonly int[] BoardCount = [3, 1, 1, 0];
         private static readonly int[] BoardOffset = [0, 3, 4, 0];

@@ -201,6 +201,14 @@ internal abstract class ExternalSession<TState, TCard> : Session<TState> where T
     protected IInformationSet<TCard>? Known =>
         Shows is Picture shows ? Records.Shared(shows.Knowledge(Game.State), Game.AiPerspectives) : null;
 
+    /// <summary>The cards the seat the question names holds at the table, as they are typed.</summary>
+    protected string HandOf(string prompt)
+    {
+        Picture shows = Shows ?? throw new InvalidOperationException("No hands are shown in this game.");
+        TCard[] cards = shows.Cards(Truth);
+        return string.Join(" ", shows.Hands(Truth)[SeatIn(prompt)].Select(slot => Word(cards[slot])));
+    }
+
     /// <summary>A card already on the table, none before the first is played.</summary>
     protected virtual TCard? PlayedCard() =>
         Shows is { Trick: not null } shows && shows.Trick(Truth) is { Count: > 0 } trick ? shows.Cards(Truth)[trick[0]] : null;

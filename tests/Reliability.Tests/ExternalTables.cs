@@ -16,7 +16,7 @@ using TH = ismcts_games.TexasHoldEm;
 namespace Reliability.Tests;
 
 internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
-    : ExternalSession<SK.Skat, AceTen.Card>(s => new Rec((SkatTable)s), new SK.Skat(seed, 0, true), ["Forehand", "Middlehand", "Rearhand"], engine, wrongs)
+    : ExternalSession<SK.Skat, AceTen.Card>(s => new SkatRecording(s), new SK.Skat(seed, 0, true), ["Forehand", "Middlehand", "Rearhand"], engine, wrongs)
 {
     protected override string Respond(string prompt, string identifier)
     {
@@ -26,7 +26,7 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
         }
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return HandOf(prompt);
         }
         if (prompt == "Which cards were in the skat?")
         {
@@ -60,17 +60,6 @@ internal sealed class SkatTable(int seed, bool[] engine, int wrongs)
         prompt.StartsWith("Which card did ", StringComparison.Ordinal) ? SeatIn(prompt) : -1;
 
     protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets, s => s.Trick);
-
-    private sealed class Rec(SkatTable session) : SkatExternal
-    {
-        protected override SK.Skat NewState() => session.AsDealt(base.NewState());
-
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
 }
 
 /// <summary>French-card tables share how a wrong card is found.</summary>
@@ -105,7 +94,7 @@ internal abstract class FrenchTable<TState>(Func<Session<TState>, Game<TState>> 
 }
 
 internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offSuit)
-    : FrenchTable<OH.OhHell>(s => new Rec((OhHellTable)s), new OH.OhHell(seed, 0, 3, false), ["Ann", "Bob", "Cat"], engine, wrongs)
+    : FrenchTable<OH.OhHell>(s => new OhHellRecording(s), new OH.OhHell(seed, 0, 3, false), ["Ann", "Bob", "Cat"], engine, wrongs)
 {
     protected override string Respond(string prompt, string identifier)
     {
@@ -119,7 +108,7 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
         }
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return HandOf(prompt);
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
@@ -146,21 +135,10 @@ internal sealed class OhHellTable(int seed, bool[] engine, int wrongs, bool offS
     public override int[] Score(OH.OhHell state) => state.Points;
 
     protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.CardInfo, s => s.Trick);
-
-    private sealed class Rec(OhHellTable session) : OhHellExternal
-    {
-        protected override OH.OhHell NewState() => session.AsDealt(base.NewState());
-
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
 }
 
 internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
-    : FrenchTable<BL.BlackLady>(s => new Rec((BlackLadyTable)s), new BL.BlackLady(seed, 0), ["North", "East", "South", "West"], engine, wrongs)
+    : FrenchTable<BL.BlackLady>(s => new BlackLadyRecording(s), new BL.BlackLady(seed, 0), Seats, engine, wrongs)
 {
     private static readonly string[] Seats = ["North", "East", "South", "West"];
 
@@ -168,7 +146,7 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return HandOf(prompt);
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
@@ -206,21 +184,10 @@ internal sealed class BlackLadyTable(int seed, bool[] engine, int wrongs)
     public override int[] Score(BL.BlackLady state) => state.Penalty;
 
     protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets, s => s.Trick);
-
-    private sealed class Rec(BlackLadyTable session) : BlackLadyExternal
-    {
-        protected override BL.BlackLady NewState() => session.AsDealt(base.NewState());
-
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
 }
 
 internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
-    : FrenchTable<CAW.CallAceWhist>(s => new Rec((CallAceWhistTable)s), new CAW.CallAceWhist(seed, 0), ["North", "East", "South", "West"], engine, wrongs)
+    : FrenchTable<CAW.CallAceWhist>(s => new CallAceWhistRecording(s), new CAW.CallAceWhist(seed, 0), Seats, engine, wrongs)
 {
     private static readonly string[] Seats = ["North", "East", "South", "West"];
 
@@ -228,7 +195,7 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
     {
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return HandOf(prompt);
         }
         if (prompt.StartsWith("Which card did ", StringComparison.Ordinal))
         {
@@ -273,21 +240,10 @@ internal sealed class CallAceWhistTable(int seed, bool[] engine, int wrongs)
     public override int[] Score(CAW.CallAceWhist state) => state.Points;
 
     protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets, s => s.Trick);
-
-    private sealed class Rec(CallAceWhistTable session) : CallAceWhistExternal
-    {
-        protected override CAW.CallAceWhist NewState() => session.AsDealt(base.NewState());
-
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
 }
 
 internal sealed class TexasHoldEmTable(int seed, bool[] engine, int wrongs)
-    : FrenchTable<TH.TexasHoldEm>(s => new Rec((TexasHoldEmTable)s), new TH.TexasHoldEm(seed, 0, 9999), ["Ann", "Bob", "Cat", "Dan"], engine, wrongs)
+    : FrenchTable<TH.TexasHoldEm>(s => new TexasHoldEmRecording(s), new TH.TexasHoldEm(seed, 0, 9999), ["Ann", "Bob", "Cat", "Dan"], engine, wrongs)
 {
     private static readonly int[] BoardCount = [3, 1, 1, 0];
     private static readonly int[] BoardOffset = [0, 3, 4, 0];
@@ -319,22 +275,11 @@ internal sealed class TexasHoldEmTable(int seed, bool[] engine, int wrongs)
     protected override IEnumerable<French.Card> Deck => Start.PublicInformationSet.Options;
 
     public override int[] Score(TH.TexasHoldEm state) => state.Chips;
-
-    private sealed class Rec(TexasHoldEmTable session) : TexasHoldEmExternal
-    {
-        protected override TH.TexasHoldEm NewState() => session.AsDealt(base.NewState());
-
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move);
-    }
 }
 
 /// <summary>Ann is the person: she accepts the first joker offered, draws from the stock, throws deadwood and knocks from her third draw on when the rules let her.</summary>
 internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
-    : FrenchTable<NR.NuukRummy>(s => new Rec((NuukRummyTable)s), new NR.NuukRummy(seed, 0, 3), ["Ann", "Bob", "Cat"], engine, wrongs)
+    : FrenchTable<NR.NuukRummy>(s => new NuukRummyRecording(s), new NR.NuukRummy(seed, 0, 3), ["Ann", "Bob", "Cat"], engine, wrongs)
 {
     private int annDraws;
 
@@ -346,7 +291,7 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
         }
         if (prompt.StartsWith("Which cards does ", StringComparison.Ordinal))
         {
-            return Words.Of(Truth.Hands[SeatIn(prompt)].Select(s => Truth.Cards[s]));
+            return HandOf(prompt);
         }
         if (prompt == "Which card is the joker candidate?")
         {
@@ -399,15 +344,4 @@ internal sealed class NuukRummyTable(int seed, bool[] engine, int wrongs)
     }
 
     protected override Picture Shows { get; } = new(s => s.Hands, s => s.Cards, s => s.PlayerInformationSets);
-
-    private sealed class Rec(NuukRummyTable session) : NuukRummyExternal
-    {
-        protected override NR.NuukRummy NewState() => session.AsDealt(base.NewState());
-
-        protected override void DoSampleShared(int[] perspectives) => base.DoSampleShared(session.Sampled(perspectives));
-
-        public override string? PrivateMoveNameOverride(Move move) => session.Logged(move) ?? base.PrivateMoveNameOverride(move);
-
-        public override string? PublicMoveNameOverride(Move move) => session.Logged(move) ?? base.PublicMoveNameOverride(move);
-    }
 }
