@@ -1,5 +1,4 @@
 using ismcts;
-using ismcts_external.Games;
 using ismcts_games.Skat;
 
 namespace External.Tests;

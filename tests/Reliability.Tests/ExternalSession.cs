@@ -1,4 +1,3 @@
-using System.Globalization;
 using External.Tests;
 using ismcts;
 using ismcts_external;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using ismcts;
 using ismcts_external;
-using ismcts_external.Games;
-using ismcts_external.Shared;
 using External.Tests;
 using BL = ismcts_games.BlackLady;
 using CAW = ismcts_games.CallAceWhist;
