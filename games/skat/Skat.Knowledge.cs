@@ -6,9 +6,21 @@ namespace ismcts_games.Skat;
 /// <summary>What each seat has seen or can infer, and the layouts the search samples from it.</summary>
 public sealed partial class Skat
 {
+    /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
     /// <summary>A card shown to the table: the public and the other seats learn it.</summary>
     private void RevealToOthers(int slot, int owner)
     {
+        if (knowledgeDropped)
+        {
+            return;
+        }
         Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int s = 0; s < PLAYERS; s++)
@@ -23,6 +35,10 @@ public sealed partial class Skat
     /// <summary>A seat that did not follow holds none of the led cards in any slot left in its hand.</summary>
     private void RecordVoid(int seat, Card leadCard)
     {
+        if (knowledgeDropped)
+        {
+            return;
+        }
         bool jackLed = leadCard.rank == Rank.Jack;
         foreach (int slot in BySuit.Slots(seat))
         {
@@ -120,11 +136,16 @@ public sealed partial class Skat
             SkatCards = SkatCards.Copy(),
             OriginalHand = OriginalHand.Copy(),
             Trick = new List<int>(Trick),
-            PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = PublicInformationSet.Clone(),
+            knowledgeDropped = knowledgeDropped,
+            PlayerInformationSets = knowledgeDropped ? PlayerInformationSets : new IInformationSet<Card>[PLAYERS],
+            PublicInformationSet = knowledgeDropped ? PublicInformationSet : PublicInformationSet.Clone(),
             Score = (int[])Score.Clone(),
             Round = Round,
         };
+        if (knowledgeDropped)
+        {
+            return copy;
+        }
         for (int s = 0; s < PLAYERS; s++)
         {
             copy.PlayerInformationSets[s] = PlayerInformationSets[s].Clone();

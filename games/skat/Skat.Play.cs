@@ -7,11 +7,12 @@ namespace ismcts_games.Skat;
 /// <summary>Ten tricks: follow the first card if able; the highest trick value takes the trick.</summary>
 public sealed partial class Skat
 {
-    private Move[] GetPlayMoves()
+    private void AddPlayMoves(MoveList list)
     {
         if (Trick.Count == PLAYERS)
         {
-            return moveTakeTrick;
+            list.AddRange(moveTakeTrick);
+            return;
         }
         PlayCard[] plays = movePlayCard[DeclarationKind(game)];
         uint held = BySuit.Held(turn);
@@ -35,13 +36,10 @@ public sealed partial class Skat
                 following = held;
             }
         }
-        var moves = new Move[BitOperations.PopCount(following)];
-        int n = 0;
         foreach (int slot in BySuit.Slots(turn, following))
         {
-            moves[n++] = plays[CardIndex(cards[slot])];
+            list.Add(plays[CardIndex(cards[slot])]);
         }
-        return moves;
     }
 
     private void MakePlayCard(PlayCard play)

@@ -53,7 +53,7 @@ public sealed partial class Skat
             BySuit.Clear(s);
             handsView = null;
         }
-        if (!revealSkat)
+        if (!revealSkat || knowledgeDropped)
         {
             return;
         }

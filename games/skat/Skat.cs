@@ -206,22 +206,33 @@ public sealed partial class Skat : State
         return Trick.Count == 0 && hands.Count(0) == 0 && hands.Count(1) == 0 && hands.Count(2) == 0;
     }
 
-    protected override Move[] GetMoves()
+    protected override Move[] GetMoves() => ListedMoves();
+
+    protected override void AddMoves(MoveList list)
     {
         // A finished deal offers nothing, even where a stage's own rule would still offer moves.
         if (IsGameOver())
         {
-            return NoMoves;
+            return;
         }
-        return CurrentStage switch
+        switch (CurrentStage)
         {
-            Stage.Bid => GetAuctionMoves(),
-            Stage.DeclareHand => GetSkatMoves(),
-            Stage.DeclareType => GetDeclareTypeMoves(),
-            Stage.DeclareAnnouncement => GetAnnouncementMoves(),
-            Stage.Play => GetPlayMoves(),
-            _ => NoMoves,
-        };
+            case Stage.Bid:
+                list.AddRange(GetAuctionMoves());
+                break;
+            case Stage.DeclareHand:
+                AddSkatMoves(list);
+                break;
+            case Stage.DeclareType:
+                list.AddRange(GetDeclareTypeMoves());
+                break;
+            case Stage.DeclareAnnouncement:
+                list.AddRange(GetAnnouncementMoves());
+                break;
+            case Stage.Play:
+                AddPlayMoves(list);
+                break;
+        }
     }
 
     /// <summary>Acts by the move's class alone; a missing move or another game's move changes nothing.</summary>
