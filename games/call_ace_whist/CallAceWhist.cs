@@ -203,11 +203,16 @@ public sealed partial class CallAceWhist : State
             hands = hands.Copy(),
             Trick = new List<int>(PLAYERS),
             Exchange = new List<int>(EXCHANGE),
-            PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = PublicInformationSet.Clone(),
+            knowledgeDropped = knowledgeDropped,
+            PlayerInformationSets = knowledgeDropped ? PlayerInformationSets : new IInformationSet<Card>[PLAYERS],
+            PublicInformationSet = knowledgeDropped ? PublicInformationSet : PublicInformationSet.Clone(),
         };
         copy.Trick.AddRange(Trick);
         copy.Exchange.AddRange(Exchange);
+        if (knowledgeDropped)
+        {
+            return copy;
+        }
         for (int seat = 0; seat < PLAYERS; seat++)
         {
             copy.PlayerInformationSets[seat] = PlayerInformationSets[seat].Clone();
