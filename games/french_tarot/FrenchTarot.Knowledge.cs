@@ -7,6 +7,14 @@ namespace ismcts_games.FrenchTarot;
 public sealed partial class FrenchTarot
 {
     /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
+    /// <summary>
     /// After a determinization every observer shares one perfect set, which ignores updates;
     /// the playouts then skip the bookkeeping altogether.
     /// </summary>
@@ -14,6 +22,10 @@ public sealed partial class FrenchTarot
     {
         get
         {
+            if (knowledgeDropped)
+            {
+                return true;
+            }
             IInformationSet<Card> shared = InfoSets[PUBLIC];
             if (shared is not InformationSetPerfect<Card>)
             {

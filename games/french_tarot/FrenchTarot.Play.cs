@@ -39,12 +39,13 @@ public sealed partial class FrenchTarot
         return max;
     }
 
-    private Move[] PlayMoves()
+    private void AddPlayMoves(MoveList list)
     {
         // Four cards down: the winner takes the trick.
         if (Trick.Count == PLAYERS)
         {
-            return movesTakeTrick;
+            list.AddRange(movesTakeTrick);
+            return;
         }
         Suit lead = GetLeadSuit();
         int max = GetMaxTrump();
@@ -98,18 +99,16 @@ public sealed partial class FrenchTarot
         {
             plays[n++] = fool;
         }
-        int handfuls = HandfulsOffered(trumps + (fool >= 0 ? 1 : 0));
-        var moves = new Move[n + handfuls];
         for (int i = 0; i < n; i++)
         {
-            moves[i] = PlayCard.Of(cards[plays[i]]);
+            list.Add(PlayCard.Of(cards[plays[i]]));
         }
         // A handful is shown before the seat's first card, which the seat then plays.
+        int handfuls = HandfulsOffered(trumps + (fool >= 0 ? 1 : 0));
         for (int i = 0; i < handfuls; i++)
         {
-            moves[n + i] = movesHandful[i];
+            list.Add(movesHandful[i]);
         }
-        return moves;
     }
 
     /// <summary>Any card on a free lead; otherwise the lead suit, and on a trump lead only a higher trump.</summary>

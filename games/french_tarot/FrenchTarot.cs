@@ -266,10 +266,15 @@ public sealed partial class FrenchTarot : State
             Tricks = (int[])Tricks.Clone(),
             DeclarerPoints = DeclarerPoints,
             DeclarerOudlers = DeclarerOudlers,
-            InfoSets = new IInformationSet<Card>[PLAYERS + 1],
+            knowledgeDropped = knowledgeDropped,
+            InfoSets = knowledgeDropped ? InfoSets : new IInformationSet<Card>[PLAYERS + 1],
             Round = Round,
             Score = (double[])Score.Clone(),
         };
+        if (knowledgeDropped)
+        {
+            return copy;
+        }
         for (int set = 0; set <= PLAYERS; set++)
         {
             copy.InfoSets[set] = InfoSets[set].Clone();
