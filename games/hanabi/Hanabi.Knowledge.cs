@@ -3,21 +3,41 @@ namespace ismcts_games.Hanabi;
 /// <summary>What each move tells the observers: the information sets every determinization samples from.</summary>
 public sealed partial class Hanabi
 {
+    /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge()
+    {
+        knowledgeDropped = true;
+        forgetPending = -1;
+    }
+
     /// <summary>A played or discarded card is turned face up: its owner and the all-hands observer learn it; the others saw it already.</summary>
     private void RevealOwnCard(int slot)
     {
-        InfoSets[turn].Observe(slot, Cards[slot]);
-        InfoSets[ALL_HANDS].Observe(slot, Cards[slot]);
+        if (knowledgeDropped)
+        {
+            return;
+        }
+        infoSets[turn].Observe(slot, Cards[slot]);
+        infoSets[ALL_HANDS].Observe(slot, Cards[slot]);
     }
 
     /// <summary>The three other seats see a drawn card; the drawer and the all-hands observer do not.</summary>
     private void RevealDrawnCard(int slot)
     {
+        if (knowledgeDropped)
+        {
+            return;
+        }
         for (int seat = 0; seat < PLAYERS; seat++)
         {
             if (seat != turn)
             {
-                InfoSets[seat].Observe(slot, Cards[slot]);
+                infoSets[seat].Observe(slot, Cards[slot]);
             }
         }
     }
@@ -25,6 +45,10 @@ public sealed partial class Hanabi
     /// <summary>The hinted seat learns which of its slots hold the rank and that the others do not.</summary>
     private void InformOfRank(int player, Rank rank)
     {
+        if (knowledgeDropped)
+        {
+            return;
+        }
         foreach (int slot in Hands[player])
         {
             bool holds = Cards[slot].rank == rank;
@@ -41,6 +65,10 @@ public sealed partial class Hanabi
     /// <summary>The hinted seat learns which of its slots hold the colour and that the others do not.</summary>
     private void InformOfSuit(int player, Suit suit)
     {
+        if (knowledgeDropped)
+        {
+            return;
+        }
         foreach (int slot in Hands[player])
         {
             bool holds = Cards[slot].suit == suit;
@@ -56,7 +84,7 @@ public sealed partial class Hanabi
 
     private void ExcludeForHinted(int player, int slot, Card value)
     {
-        InfoSets[player].Exclude(slot, value);
-        InfoSets[ALL_HANDS].Exclude(slot, value);
+        infoSets[player].Exclude(slot, value);
+        infoSets[ALL_HANDS].Exclude(slot, value);
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class Hanabi
 
     protected override void MakeMove(Move move)
     {
+        ForgetSampledHand();
         switch (move)
         {
             case null:

@@ -44,8 +44,18 @@ public sealed partial class Hanabi : State
 
     public HandSet[] Hands { get; private set; } = [];
 
+    private IInformationSet<Card>[] infoSets = [];
+
     /// <summary>Entries 0 to 3 are the seats' knowledge; entry 4 sees every hand.</summary>
-    public IInformationSet<Card>[] InfoSets { get; private set; } = [];
+    public IInformationSet<Card>[] InfoSets
+    {
+        get
+        {
+            ForgetSampledHand();
+            return infoSets;
+        }
+        private set => infoSets = value;
+    }
 
     public int DeckRemaining => deck.Count;
 
@@ -108,6 +118,7 @@ public sealed partial class Hanabi : State
 
     protected override State MakeClone()
     {
+        ForgetSampledHand();
         var copy = new Hanabi
         {
             seed = seed,
@@ -120,15 +131,20 @@ public sealed partial class Hanabi : State
             Melds = (int[])Melds.Clone(),
             deck = new List<int>(deck),
             Hands = new HandSet[PLAYERS],
-            InfoSets = new IInformationSet<Card>[InfoSets.Length],
+            knowledgeDropped = knowledgeDropped,
+            infoSets = knowledgeDropped ? infoSets : new IInformationSet<Card>[infoSets.Length],
         };
         for (int seat = 0; seat < PLAYERS; seat++)
         {
             copy.Hands[seat] = Hands[seat].Copy();
         }
-        for (int observer = 0; observer < InfoSets.Length; observer++)
+        if (knowledgeDropped)
         {
-            copy.InfoSets[observer] = InfoSets[observer].Clone();
+            return copy;
+        }
+        for (int observer = 0; observer < infoSets.Length; observer++)
+        {
+            copy.infoSets[observer] = infoSets[observer].Clone();
         }
         return copy;
     }
