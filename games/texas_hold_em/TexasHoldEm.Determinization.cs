@@ -16,7 +16,7 @@ public sealed partial class TexasHoldEm
             ? PlayerInformationSets[perspective]
             : PublicInformationSet;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
+        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, cards);
         PublicInformationSet = perfect;
         for (int s = 0; s < PLAYERS; s++)
         {

@@ -7,6 +7,14 @@ namespace ismcts_games.TexasHoldEm;
 public sealed partial class TexasHoldEm
 {
     /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
+    /// <summary>
     /// After a determinization every observer shares one perfect set, which ignores updates;
     /// the playouts then skip the bookkeeping altogether.
     /// </summary>
@@ -14,6 +22,10 @@ public sealed partial class TexasHoldEm
     {
         get
         {
+            if (knowledgeDropped)
+            {
+                return true;
+            }
             if (PublicInformationSet is not InformationSetPerfect<Card>)
             {
                 return false;
@@ -43,7 +55,7 @@ public sealed partial class TexasHoldEm
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         foreach (IInformationSet<Card> set in PlayerInformationSets)
         {
@@ -61,12 +73,12 @@ public sealed partial class TexasHoldEm
         for (int i = 0; i < 2; i++)
         {
             int slot = Hands[seat, i];
-            PublicInformationSet.Observe(slot, Cards[slot]);
+            PublicInformationSet.Observe(slot, cards[slot]);
             for (int s = 0; s < PLAYERS; s++)
             {
                 if (s != seat)
                 {
-                    PlayerInformationSets[s].Observe(slot, Cards[slot]);
+                    PlayerInformationSets[s].Observe(slot, cards[slot]);
                 }
             }
         }
