@@ -1,5 +1,6 @@
 using System.Numerics;
 using ismcts;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.AceTen;
 
 namespace ismcts_games.Skat;
@@ -15,31 +16,54 @@ public sealed partial class Skat
             return;
         }
         PlayCard[] plays = movePlayCard[DeclarationKind(game)];
-        uint held = BySuit.Held(turn);
-        uint following = held;
-        if (Trick.Count > 0)
+        SeatHands hand = BySuit;
+        uint held = hand.Held(turn);
+        // Must follow the first card if able; otherwise any card.
+        uint following = Trick.Count > 0 ? Following(hand, cards[Trick[0]]) : held;
+        if (following == 0)
         {
-            // Must follow the first card if able.
-            Card lead = cards[Trick[0]];
-            following = 0;
-            for (uint left = held; left != 0; left &= left - 1)
-            {
-                int place = BitOperations.TrailingZeroCount(left);
-                if (FollowsSuit(cards[BySuit.SlotAt(turn, place)], lead))
-                {
-                    following |= 1u << place;
-                }
-            }
-            // Otherwise any card.
-            if (following == 0)
-            {
-                following = held;
-            }
+            following = held;
         }
-        foreach (int slot in BySuit.Slots(turn, following))
+        foreach (int slot in hand.Slots(turn, following))
         {
             list.Add(plays[CardIndex(cards[slot])]);
         }
+    }
+
+    /// <summary>The places of the mover's hand whose cards follow the led card: <see cref="Follows"/> by suit masks.</summary>
+    private uint Following(SeatHands hand, Card lead)
+    {
+        // Null game: jacks belong to their suits.
+        if (game.isNull)
+        {
+            return hand.PlacesOf(turn, (int)lead.suit);
+        }
+        uint jacks = JackPlaces(hand);
+        // Grand and Ramsch: a led jack asks for a jack.
+        if (game.IsGrand)
+        {
+            return lead.rank == Rank.Jack ? jacks : hand.PlacesOf(turn, (int)lead.suit) & ~jacks;
+        }
+        // Suit game: a led jack or trump asks for a trump, jacks included.
+        if (lead.rank == Rank.Jack || lead.suit == game.trump)
+        {
+            return jacks | hand.PlacesOf(turn, (int)game.trump);
+        }
+        return hand.PlacesOf(turn, (int)lead.suit) & ~jacks;
+    }
+
+    private uint JackPlaces(SeatHands hand)
+    {
+        uint jacks = 0;
+        for (uint left = hand.Held(turn); left != 0; left &= left - 1)
+        {
+            int place = BitOperations.TrailingZeroCount(left);
+            if (cards[hand.SlotAt(turn, place)].rank == Rank.Jack)
+            {
+                jacks |= 1u << place;
+            }
+        }
+        return jacks;
     }
 
     private void MakePlayCard(PlayCard play)
