@@ -8,11 +8,36 @@ public sealed partial class Skat
 {
     /// <summary>
     /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
-    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
     /// </summary>
     private bool knowledgeDropped;
 
     protected override void DropKnowledge() => knowledgeDropped = true;
+
+    private IInformationSet<Card>[] playerSets = [];
+    private IInformationSet<Card> publicSet = null!;
+
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[PLAYERS];
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            own[s] = playerSets[s].Clone();
+        }
+        playerSets = own;
+        publicSet = publicSet.Clone();
+    }
 
     /// <summary>A card shown to the table: the public and the other seats learn it.</summary>
     private void RevealToOthers(int slot, int owner)
@@ -100,18 +125,19 @@ public sealed partial class Skat
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? PlayerInformationSets[perspective]
-            : PublicInformationSet;
+            ? playerSets[perspective]
+            : publicSet;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
-        PublicInformationSet = perfect;
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            PlayerInformationSets[s] = perfect.Clone();
-        }
+        var perfect = new InformationSetPerfect<Card>(publicSet.Options, Cards);
+        publicSet = perfect;
+        playerSets = [perfect, perfect, perfect];
+        setsShared = false;
     }
 
-    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
+    /// <summary>
+    /// Nothing in the rules writes into the card array (a determinization replaces it whole), so
+    /// the copy shares it; the knowledge it shares until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
         cardsShared = true;
@@ -137,19 +163,13 @@ public sealed partial class Skat
             OriginalHand = OriginalHand.Copy(),
             Trick = new List<int>(Trick),
             knowledgeDropped = knowledgeDropped,
-            PlayerInformationSets = knowledgeDropped ? PlayerInformationSets : new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = knowledgeDropped ? PublicInformationSet : PublicInformationSet.Clone(),
+            playerSets = playerSets,
+            publicSet = publicSet,
+            setsShared = true,
             Score = (int[])Score.Clone(),
             Round = Round,
         };
-        if (knowledgeDropped)
-        {
-            return copy;
-        }
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            copy.PlayerInformationSets[s] = PlayerInformationSets[s].Clone();
-        }
+        setsShared = true;
         return copy;
     }
 }

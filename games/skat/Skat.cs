@@ -102,9 +102,30 @@ public sealed partial class Skat : State
 
     public List<int> Trick { get; private set; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; }
+    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own (see <see cref="OwnSets"/>).</summary>
+    public IInformationSet<Card>[] PlayerInformationSets
+    {
+        get
+        {
+            OwnSets();
+            return playerSets;
+        }
+        private set => playerSets = value;
+    }
 
-    public IInformationSet<Card> PublicInformationSet { get; set; }
+    public IInformationSet<Card> PublicInformationSet
+    {
+        get
+        {
+            OwnSets();
+            return publicSet;
+        }
+        set
+        {
+            OwnSets();
+            publicSet = value;
+        }
+    }
 
     public int[] Score { get; private set; }
 
@@ -181,8 +202,6 @@ public sealed partial class Skat : State
         SkatCards = null!;
         OriginalHand = null!;
         Trick = null!;
-        PlayerInformationSets = null!;
-        PublicInformationSet = null!;
         Score = null!;
     }
 
