@@ -137,9 +137,30 @@ public sealed partial class TexasHoldEm : State
 
     public Stage CurrentStage { get; private set; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+    /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own (see <see cref="OwnSets"/>).</summary>
+    public IInformationSet<Card>[] PlayerInformationSets
+    {
+        get
+        {
+            OwnSets();
+            return playerSets;
+        }
+        private set => playerSets = value;
+    }
 
-    public IInformationSet<Card> PublicInformationSet { get; set; } = null!;
+    public IInformationSet<Card> PublicInformationSet
+    {
+        get
+        {
+            OwnSets();
+            return publicSet;
+        }
+        set
+        {
+            OwnSets();
+            publicSet = value;
+        }
+    }
 
     /// <summary>Number of this hand in the match, 0 for the first.</summary>
     public int Round { get; private set; }
@@ -251,7 +272,8 @@ public sealed partial class TexasHoldEm : State
 
     /// <summary>
     /// Nothing in the rules writes into the card array (a determinization replaces it whole) or
-    /// into the chips a hand started with, so the copy shares both.
+    /// into the chips a hand started with, so the copy shares both; the knowledge it shares
+    /// until either side records something.
     /// </summary>
     protected override State MakeClone()
     {
@@ -278,18 +300,12 @@ public sealed partial class TexasHoldEm : State
             handScores = handScores is null ? null : (uint[])handScores.Clone(),
             CurrentStage = CurrentStage,
             knowledgeDropped = knowledgeDropped,
-            PlayerInformationSets = knowledgeDropped ? PlayerInformationSets : new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = knowledgeDropped ? PublicInformationSet : PublicInformationSet.Clone(),
+            playerSets = playerSets,
+            publicSet = publicSet,
+            setsShared = true,
             Round = Round,
         };
-        if (knowledgeDropped)
-        {
-            return copy;
-        }
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            copy.PlayerInformationSets[s] = PlayerInformationSets[s].Clone();
-        }
+        setsShared = true;
         return copy;
     }
 }
