@@ -8,11 +8,36 @@ public sealed partial class CallAceWhist
 {
     /// <summary>
     /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
-    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
     /// </summary>
     private bool knowledgeDropped;
 
     protected override void DropKnowledge() => knowledgeDropped = true;
+
+    private IInformationSet<Card>[] playerSets = [];
+    private IInformationSet<Card> publicSet = null!;
+
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            own[seat] = playerSets[seat].Clone();
+        }
+        playerSets = own;
+        publicSet = publicSet.Clone();
+    }
 
     /// <summary>
     /// After a determinization every observer shares one perfect set, which ignores updates;
@@ -26,13 +51,13 @@ public sealed partial class CallAceWhist
             {
                 return true;
             }
-            if (PublicInformationSet is not InformationSetPerfect<Card>)
+            if (publicSet is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            foreach (IInformationSet<Card> set in playerSets)
             {
-                if (!ReferenceEquals(set, PublicInformationSet))
+                if (!ReferenceEquals(set, publicSet))
                 {
                     return false;
                 }
