@@ -38,6 +38,7 @@ public sealed partial class Hanabi
             return;
         }
         forgetPending = -1;
+        OwnSets();
         HandSet hand = Hands[sampled];
         var slots = new int[deck.Count + hand.Count];
         deck.CopyTo(slots);
@@ -55,7 +56,7 @@ public sealed partial class Hanabi
             infoSets[observer].Merge(slots);
             foreach (int slot in hand)
             {
-                infoSets[observer].Observe(slot, Cards[slot]);
+                infoSets[observer].Observe(slot, cards[slot]);
             }
         }
     }

@@ -1,3 +1,5 @@
+using ismcts;
+
 namespace ismcts_games.Hanabi;
 
 /// <summary>What each move tells the observers: the information sets every determinization samples from.</summary>
@@ -5,7 +7,7 @@ public sealed partial class Hanabi
 {
     /// <summary>
     /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
-    /// reveal is no longer recorded, and a clone shares the sets instead of copying them.
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
     /// </summary>
     private bool knowledgeDropped;
 
@@ -15,6 +17,27 @@ public sealed partial class Hanabi
         forgetPending = -1;
     }
 
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once and then drop their knowledge, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[infoSets.Length];
+        for (int observer = 0; observer < own.Length; observer++)
+        {
+            own[observer] = infoSets[observer].Clone();
+        }
+        infoSets = own;
+    }
+
     /// <summary>A played or discarded card is turned face up: its owner and the all-hands observer learn it; the others saw it already.</summary>
     private void RevealOwnCard(int slot)
     {
@@ -22,8 +45,8 @@ public sealed partial class Hanabi
         {
             return;
         }
-        infoSets[turn].Observe(slot, Cards[slot]);
-        infoSets[ALL_HANDS].Observe(slot, Cards[slot]);
+        InfoSets[turn].Observe(slot, cards[slot]);
+        InfoSets[ALL_HANDS].Observe(slot, cards[slot]);
     }
 
     /// <summary>The three other seats see a drawn card; the drawer and the all-hands observer do not.</summary>
@@ -37,7 +60,7 @@ public sealed partial class Hanabi
         {
             if (seat != turn)
             {
-                infoSets[seat].Observe(slot, Cards[slot]);
+                InfoSets[seat].Observe(slot, cards[slot]);
             }
         }
     }
@@ -51,8 +74,8 @@ public sealed partial class Hanabi
         }
         foreach (int slot in Hands[player])
         {
-            bool holds = Cards[slot].rank == rank;
-            foreach (Card value in Cards)
+            bool holds = cards[slot].rank == rank;
+            foreach (Card value in cards)
             {
                 if ((value.rank == rank) != holds)
                 {
@@ -71,8 +94,8 @@ public sealed partial class Hanabi
         }
         foreach (int slot in Hands[player])
         {
-            bool holds = Cards[slot].suit == suit;
-            foreach (Card value in Cards)
+            bool holds = cards[slot].suit == suit;
+            foreach (Card value in cards)
             {
                 if ((value.suit == suit) != holds)
                 {
@@ -84,7 +107,7 @@ public sealed partial class Hanabi
 
     private void ExcludeForHinted(int player, int slot, Card value)
     {
-        infoSets[player].Exclude(slot, value);
-        infoSets[ALL_HANDS].Exclude(slot, value);
+        InfoSets[player].Exclude(slot, value);
+        InfoSets[ALL_HANDS].Exclude(slot, value);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Hanabi
         // Any card may be played or discarded, slot by slot in hand order.
         foreach (int slot in Hands[turn])
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             int pile = Melds[(int)card.suit];
             list.Add(Play.Of(slot, (int)card.rank == pile + 1, card.rank == Rank.Five));
             list.Add(Discard.Of(slot, (int)card.rank <= pile));

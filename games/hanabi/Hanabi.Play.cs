@@ -50,7 +50,7 @@ public sealed partial class Hanabi
     {
         RevealOwnCard(slot);
         Hands[turn].Remove(slot);
-        Card card = Cards[slot];
+        Card card = cards[slot];
         int colour = (int)card.suit;
         if ((int)card.rank == Melds[colour] + 1)
         {
