@@ -57,10 +57,18 @@ public sealed partial class Skat
         }
     }
 
-    /// <summary>A seat that did not follow holds none of the led cards in any slot left in its hand.</summary>
-    private void RecordVoid(int seat, Card leadCard)
+    /// <summary>
+    /// A seat that did not follow with the card in <paramref name="played"/> holds none of the
+    /// led cards in any slot left in its hand, for the rest of the deal.
+    /// </summary>
+    private void RecordVoid(int seat, int played)
     {
-        if (knowledgeDropped)
+        if (knowledgeDropped || Trick.Count < 2)
+        {
+            return;
+        }
+        Card leadCard = cards[Trick[0]];
+        if (FollowsSuit(cards[played], leadCard))
         {
             return;
         }

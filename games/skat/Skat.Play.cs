@@ -38,24 +38,25 @@ public sealed partial class Skat
         {
             return hand.PlacesOf(turn, (int)lead.suit);
         }
-        uint jacks = JackPlaces(hand);
+        uint ofLeadSuit = hand.PlacesOf(turn, (int)lead.suit);
         // Grand and Ramsch: a led jack asks for a jack.
         if (game.IsGrand)
         {
-            return lead.rank == Rank.Jack ? jacks : hand.PlacesOf(turn, (int)lead.suit) & ~jacks;
+            return lead.rank == Rank.Jack ? Jacks(hand, hand.Held(turn)) : ofLeadSuit & ~Jacks(hand, ofLeadSuit);
         }
         // Suit game: a led jack or trump asks for a trump, jacks included.
         if (lead.rank == Rank.Jack || lead.suit == game.trump)
         {
-            return jacks | hand.PlacesOf(turn, (int)game.trump);
+            return Jacks(hand, hand.Held(turn)) | hand.PlacesOf(turn, (int)game.trump);
         }
-        return hand.PlacesOf(turn, (int)lead.suit) & ~jacks;
+        return ofLeadSuit & ~Jacks(hand, ofLeadSuit);
     }
 
-    private uint JackPlaces(SeatHands hand)
+    /// <summary>The places among <paramref name="places"/> of the mover's hand that hold a jack.</summary>
+    private uint Jacks(SeatHands hand, uint places)
     {
         uint jacks = 0;
-        for (uint left = hand.Held(turn); left != 0; left &= left - 1)
+        for (uint left = places; left != 0; left &= left - 1)
         {
             int place = BitOperations.TrailingZeroCount(left);
             if (cards[hand.SlotAt(turn, place)].rank == Rank.Jack)
@@ -78,12 +79,7 @@ public sealed partial class Skat
         handsView = null;
         Trick.Add(slot);
         RevealToOthers(slot, seat);
-
-        // Not following shows a void in the led cards for the rest of the deal.
-        if (Trick.Count > 1 && !FollowsSuit(cards[slot], cards[Trick[0]]))
-        {
-            RecordVoid(seat, cards[Trick[0]]);
-        }
+        RecordVoid(seat, slot);
 
         turn = Trick.Count == PLAYERS ? TrickWinner(seat) : (seat + 1) % PLAYERS;
     }
