@@ -45,6 +45,13 @@ public sealed partial class FrenchTarot
     {
         switch (move)
         {
+            // Tricks first: nearly every step of a playout is one of them.
+            case PlayCard play:
+                PlayToTrick(play.card);
+                break;
+            case TakeTrick:
+                GatherTrick();
+                break;
             case Pass:
                 PassBid();
                 break;
@@ -65,12 +72,6 @@ public sealed partial class FrenchTarot
                 break;
             case DeclareHandful handful:
                 ShowHandful(handful.cards, handful.bonus);
-                break;
-            case PlayCard play:
-                PlayToTrick(play.card);
-                break;
-            case TakeTrick:
-                GatherTrick();
                 break;
         }
     }

@@ -259,6 +259,13 @@ public sealed partial class Skat : State
     {
         switch (move)
         {
+            // Tricks first: nearly every step of a playout is one of them.
+            case PlayCard play:
+                MakePlayCard(play);
+                break;
+            case TakeTrick:
+                MakeTakeTrick();
+                break;
             case Pass:
                 MakePass();
                 break;
@@ -288,12 +295,6 @@ public sealed partial class Skat : State
                 break;
             case DeclareAnnouncement announcement:
                 MakeDeclareAnnouncement(announcement);
-                break;
-            case PlayCard play:
-                MakePlayCard(play);
-                break;
-            case TakeTrick:
-                MakeTakeTrick();
                 break;
         }
     }
