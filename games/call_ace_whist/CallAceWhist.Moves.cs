@@ -1,4 +1,6 @@
+using System.Numerics;
 using ismcts;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.French;
 
 namespace ismcts_games.CallAceWhist;
@@ -90,44 +92,63 @@ public sealed partial class CallAceWhist
             list.AddRange(takeTrickOnly);
             return;
         }
-        Suit lead = Trick.Count == 0 ? Suit.None : cards[Trick[0]].suit;
-        bool holdsCalledAce = HoldsCalledAce(turn);
-        int before = list.Count;
-        foreach (int slot in BySuit.Slots(turn))
-        {
-            if (IsPlayable(cards[slot], lead, holdsCalledAce))
-            {
-                list.Add(PlayCard.Of(cards[slot]));
-            }
-        }
+        SeatHands hand = BySuit;
+        uint held = hand.Held(turn);
+        uint plays = Playable(hand, held);
         // A seat void in the led suit may play any card.
-        if (list.Count == before)
+        if (plays == 0)
         {
-            foreach (int slot in BySuit.Slots(turn))
-            {
-                list.Add(PlayCard.Of(cards[slot]));
-            }
+            plays = held;
+        }
+        foreach (int slot in hand.Slots(turn, plays))
+        {
+            list.Add(PlayCard.Of(cards[slot]));
         }
     }
 
-    /// <summary>The rules of following, for a seat that has a card of the led suit.</summary>
-    private bool IsPlayable(Card card, Suit lead, bool holdsCalledAce)
+    /// <summary>
+    /// The places of the mover's hand the rules of following allow, so the moves come in hand
+    /// order; none for a seat void in the led suit.
+    /// </summary>
+    private uint Playable(SeatHands hand, uint held)
     {
-        bool calledSuit = card.suit == PartnerAce;
+        Suit lead = Trick.Count == 0 ? Suit.None : cards[Trick[0]].suit;
+        uint calledAce = CalledAcePlace(hand);
         // The holder of the called ace may not lead a low card of its suit.
-        if (holdsCalledAce && lead == Suit.None && calledSuit && card.rank != Rank.Ace)
+        if (lead == Suit.None)
         {
-            return false;
+            uint calledSuit = calledAce == 0 ? 0 : hand.PlacesOf(turn, (int)PartnerAce);
+            return held & ~(calledSuit & ~calledAce);
+        }
+        // Anything goes on a joker lead.
+        if (lead == Suit.Joker)
+        {
+            return held;
         }
         // When the called suit is led, its ace must fall.
-        if (holdsCalledAce && lead == PartnerAce && card.rank != Rank.Ace)
+        if (calledAce != 0 && lead == PartnerAce)
         {
-            return false;
+            return calledAce;
         }
-        // Must follow suit if able; anything goes on a lead or on a joker lead.
-        return lead is Suit.None or Suit.Joker || card.suit == lead;
+        // Must follow suit if able.
+        return hand.PlacesOf(turn, (int)lead);
     }
 
-    private bool HoldsCalledAce(int seat) =>
-        PartnerAce != Suit.None && SlotInHand(seat, new Card(Rank.Ace, PartnerAce)) >= 0;
+    /// <summary>The place of the called ace in the mover's hand; 0 when no ace is called or the mover does not hold it.</summary>
+    private uint CalledAcePlace(SeatHands hand)
+    {
+        if (PartnerAce == Suit.None)
+        {
+            return 0;
+        }
+        for (uint left = hand.PlacesOf(turn, (int)PartnerAce); left != 0; left &= left - 1)
+        {
+            int place = BitOperations.TrailingZeroCount(left);
+            if (cards[hand.SlotAt(turn, place)].rank == Rank.Ace)
+            {
+                return 1u << place;
+            }
+        }
+        return 0;
+    }
 }
