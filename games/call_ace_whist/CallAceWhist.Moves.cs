@@ -13,7 +13,7 @@ public sealed partial class CallAceWhist
     protected override void AddMoves(MoveList list)
     {
         // A finished deal offers no move.
-        if (IsGameOver())
+        if (GameOver)
         {
             return;
         }

@@ -14,7 +14,7 @@ public sealed partial class FrenchTarot
     protected override void AddMoves(MoveList list)
     {
         // A finished deal, passed out or played out, offers no move.
-        if (IsGameOver())
+        if (GameOver)
         {
             return;
         }

@@ -230,7 +230,7 @@ public sealed partial class Skat : State
     protected override void AddMoves(MoveList list)
     {
         // A finished deal offers nothing, even where a stage's own rule would still offer moves.
-        if (IsGameOver())
+        if (GameOver)
         {
             return;
         }
