@@ -85,7 +85,10 @@ public sealed partial class CallAceWhist
         {
             BySuit.Add(turn, slot, (int)cards[slot].suit);
             handsView = null;
-            PlayerInformationSets[turn].Observe(slot, cards[slot]);
+            if (!knowledgeDropped)
+            {
+                PlayerInformationSets[turn].Observe(slot, cards[slot]);
+            }
         }
         Exchange.Clear();
         CurrentStage = Stage.Play;

@@ -13,14 +13,12 @@ public sealed partial class CallAceWhist
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? PlayerInformationSets[perspective]
-            : PublicInformationSet;
+            ? playerSets[perspective]
+            : publicSet;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
-        PublicInformationSet = perfect;
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            PlayerInformationSets[seat] = perfect.Clone();
-        }
+        var perfect = new InformationSetPerfect<Card>(publicSet.Options, Cards);
+        publicSet = perfect;
+        playerSets = [perfect, perfect, perfect, perfect];
+        setsShared = false;
     }
 }

@@ -7,6 +7,39 @@ namespace ismcts_games.CallAceWhist;
 public sealed partial class CallAceWhist
 {
     /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
+    private IInformationSet<Card>[] playerSets = [];
+    private IInformationSet<Card> publicSet = null!;
+
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[PLAYERS];
+        for (int seat = 0; seat < PLAYERS; seat++)
+        {
+            own[seat] = playerSets[seat].Clone();
+        }
+        playerSets = own;
+        publicSet = publicSet.Clone();
+    }
+
+    /// <summary>
     /// After a determinization every observer shares one perfect set, which ignores updates;
     /// the playouts then skip the bookkeeping altogether.
     /// </summary>
@@ -14,13 +47,17 @@ public sealed partial class CallAceWhist
     {
         get
         {
-            if (PublicInformationSet is not InformationSetPerfect<Card>)
+            if (knowledgeDropped)
+            {
+                return true;
+            }
+            if (publicSet is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            foreach (IInformationSet<Card> set in playerSets)
             {
-                if (!ReferenceEquals(set, PublicInformationSet))
+                if (!ReferenceEquals(set, publicSet))
                 {
                     return false;
                 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using ismcts;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.French;
 
 namespace ismcts_games.CallAceWhist;
@@ -6,19 +8,27 @@ namespace ismcts_games.CallAceWhist;
 /// <summary>The legal moves of each stage. Card moves come in hand order.</summary>
 public sealed partial class CallAceWhist
 {
-    protected override Move[] GetMoves()
+    protected override Move[] GetMoves() => ListedMoves();
+
+    protected override void AddMoves(MoveList list)
     {
         // A finished deal offers no move.
-        if (IsGameOver())
+        if (GameOver)
         {
-            return noMoves;
+            return;
         }
-        return CurrentStage switch
+        switch (CurrentStage)
         {
-            Stage.Bidding => bidOffers[LadderIndexOf(Bid) + 1],
-            Stage.Declaration => DeclarationMoves(),
-            _ => PlayMoves(),
-        };
+            case Stage.Bidding:
+                list.AddRange(bidOffers[LadderIndexOf(Bid) + 1]);
+                break;
+            case Stage.Declaration:
+                AddDeclarationMoves(list);
+                break;
+            default:
+                AddPlayMoves(list);
+                break;
+        }
     }
 
     private bool IsSoloContract => Bid.bidValue.IsSolo();
@@ -26,121 +36,119 @@ public sealed partial class CallAceWhist
     /// <summary>Main suits already taken by trump or the called ace, as a mask.</summary>
     private int ChosenSuits => SuitBit(Trump) | SuitBit(PartnerAce);
 
-    private Move[] DeclarationMoves()
+    private void AddDeclarationMoves(MoveList list)
     {
         // With Halves the ace is called before anything else.
         if (Bid.attachment == BidAttachment.Halves && PartnerAce == Suit.None)
         {
-            return aceOffers[ChosenSuits];
+            list.AddRange(aceOffers[ChosenSuits]);
+            return;
         }
         if (!IsSoloContract && Trump is Suit.None or Suit.Joker)
         {
             // In a Tournee the shown card is accepted or turned down, until a joker leaves the choice open.
             if (Bid.attachment == BidAttachment.Tournee && Trump == Suit.None)
             {
-                return acceptOrReject;
+                list.AddRange(acceptOrReject);
+                return;
             }
-            return trumpOffers[ChosenSuits];
+            list.AddRange(trumpOffers[ChosenSuits]);
+            return;
         }
         // Once trump is fixed, an ace of another suit is called.
         if (!IsSoloContract && PartnerAce == Suit.None)
         {
-            return aceOffers[ChosenSuits];
+            list.AddRange(aceOffers[ChosenSuits]);
+            return;
         }
-        return ExchangeMoves();
+        AddExchangeMoves(list);
     }
 
-    private Move[] ExchangeMoves()
+    private void AddExchangeMoves(MoveList list)
     {
         int held = BySuit.Count(turn);
         // Three cards given: the pile comes up.
         if (held <= HAND - EXCHANGE)
         {
-            return exchangeTakeOnly;
+            list.AddRange(exchangeTakeOnly);
+            return;
         }
         // Once a card is given, two more must follow; a full hand may keep itself.
-        bool full = held >= HAND;
-        var moves = new Move[held + (full ? 1 : 0)];
-        int n = 0;
-        if (full)
+        if (held >= HAND)
         {
-            moves[n++] = moveExchangePass;
+            list.Add(moveExchangePass);
         }
         foreach (int slot in BySuit.Slots(turn))
         {
-            moves[n++] = ExchangeAccept.Of(cards[slot]);
+            list.Add(ExchangeAccept.Of(cards[slot]));
         }
-        return moves;
     }
 
-    private Move[] PlayMoves()
+    private void AddPlayMoves(MoveList list)
     {
         // Four cards down: the winner takes the trick.
         if (Trick.Count >= PLAYERS)
         {
-            return takeTrickOnly;
+            list.AddRange(takeTrickOnly);
+            return;
         }
-        Suit lead = Trick.Count == 0 ? Suit.None : cards[Trick[0]].suit;
-        bool holdsCalledAce = HoldsCalledAce(turn);
-        int playable = 0;
-        foreach (int slot in BySuit.Slots(turn))
-        {
-            if (IsPlayable(cards[slot], lead, holdsCalledAce))
-            {
-                playable++;
-            }
-        }
+        SeatHands hand = BySuit;
+        uint held = hand.Held(turn);
+        uint plays = Playable(hand, held);
         // A seat void in the led suit may play any card.
-        if (playable == 0)
+        if (plays == 0)
         {
-            return AllPlays(turn);
+            plays = held;
         }
-        var moves = new Move[playable];
-        int n = 0;
-        foreach (int slot in BySuit.Slots(turn))
+        foreach (int slot in hand.Slots(turn, plays))
         {
-            if (IsPlayable(cards[slot], lead, holdsCalledAce))
-            {
-                moves[n++] = PlayCard.Of(cards[slot]);
-            }
+            list.Add(PlayCard.Of(cards[slot]));
         }
-        return moves;
     }
 
-    /// <summary>The rules of following, for a seat that has a card of the led suit.</summary>
-    private bool IsPlayable(Card card, Suit lead, bool holdsCalledAce)
+    /// <summary>
+    /// The places of the mover's hand the rules of following allow, so the moves come in hand
+    /// order; none for a seat void in the led suit.
+    /// </summary>
+    private uint Playable(SeatHands hand, uint held)
     {
-        bool calledSuit = card.suit == PartnerAce;
+        Suit lead = Trick.Count == 0 ? Suit.None : cards[Trick[0]].suit;
+        uint calledAce = CalledAcePlace(hand);
         // The holder of the called ace may not lead a low card of its suit.
-        if (holdsCalledAce && lead == Suit.None && calledSuit && card.rank != Rank.Ace)
+        if (lead == Suit.None)
         {
-            return false;
+            uint calledSuit = calledAce == 0 ? 0 : hand.PlacesOf(turn, (int)PartnerAce);
+            return held & ~(calledSuit & ~calledAce);
+        }
+        // Anything goes on a joker lead.
+        if (lead == Suit.Joker)
+        {
+            return held;
         }
         // When the called suit is led, its ace must fall.
-        if (holdsCalledAce && lead == PartnerAce && card.rank != Rank.Ace)
+        if (calledAce != 0 && lead == PartnerAce)
         {
-            return false;
+            return calledAce;
         }
-        // Must follow suit if able; anything goes on a lead or on a joker lead.
-        return lead is Suit.None or Suit.Joker || card.suit == lead;
+        // Must follow suit if able.
+        return hand.PlacesOf(turn, (int)lead);
     }
 
-    private bool HoldsCalledAce(int seat) =>
-        PartnerAce != Suit.None && SlotInHand(seat, new Card(Rank.Ace, PartnerAce)) >= 0;
-
-    private Move[] AllPlays(int seat)
+    /// <summary>The place of the called ace in the mover's hand; 0 when no ace is called or the mover does not hold it.</summary>
+    private uint CalledAcePlace(SeatHands hand)
     {
-        // An empty hand at the end of the deal offers nothing.
-        if (BySuit.Count(seat) == 0)
+        if (PartnerAce == Suit.None)
         {
-            return noMoves;
+            return 0;
         }
-        var moves = new Move[BySuit.Count(seat)];
-        int n = 0;
-        foreach (int slot in BySuit.Slots(seat))
+        for (uint left = hand.PlacesOf(turn, (int)PartnerAce); left != 0; left &= left - 1)
         {
-            moves[n++] = PlayCard.Of(cards[slot]);
+            int place = BitOperations.TrailingZeroCount(left);
+            if (cards[hand.SlotAt(turn, place)].rank == Rank.Ace)
+            {
+                return 1u << place;
+            }
         }
-        return moves;
+        return 0;
     }
 }

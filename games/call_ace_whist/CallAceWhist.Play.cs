@@ -10,6 +10,13 @@ public sealed partial class CallAceWhist
     {
         switch (move)
         {
+            // Tricks first: nearly every step of a playout is one of them.
+            case PlayCard play:
+                PlayToTrick(play.card);
+                break;
+            case TakeTrick:
+                TakeTrickAndCount();
+                break;
             case BidPass:
                 PassBid();
                 break;
@@ -36,12 +43,6 @@ public sealed partial class CallAceWhist
                 break;
             case ExchangeTake:
                 TakeExchange();
-                break;
-            case PlayCard play:
-                PlayToTrick(play.card);
-                break;
-            case TakeTrick:
-                TakeTrickAndCount();
                 break;
         }
     }

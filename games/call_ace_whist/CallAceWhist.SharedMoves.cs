@@ -13,8 +13,6 @@ public sealed partial class CallAceWhist
 {
     private static readonly Bid NoBid = new(BidValue.None, BidAttachment.None);
 
-    private static readonly Move[] noMoves = [];
-
     private static readonly BidPass moveBidPass = new();
 
     /// <summary>One per ladder step, in ladder order.</summary>

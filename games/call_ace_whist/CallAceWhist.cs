@@ -106,9 +106,30 @@ public sealed partial class CallAceWhist : State
         }
     }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own (see <see cref="OwnSets"/>).</summary>
+    public IInformationSet<Card>[] PlayerInformationSets
+    {
+        get
+        {
+            OwnSets();
+            return playerSets;
+        }
+        private set => playerSets = value;
+    }
 
-    public IInformationSet<Card> PublicInformationSet { get; set; } = null!;
+    public IInformationSet<Card> PublicInformationSet
+    {
+        get
+        {
+            OwnSets();
+            return publicSet;
+        }
+        set
+        {
+            OwnSets();
+            publicSet = value;
+        }
+    }
 
     /// <summary>Match points of each seat, finished deals included.</summary>
     public int[] Points { get; private set; } = [];
@@ -178,7 +199,10 @@ public sealed partial class CallAceWhist : State
     /// <summary>Playouts choose uniformly.</summary>
     public override bool UseMoveHeuristics() => false;
 
-    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
+    /// <summary>
+    /// Nothing in the rules writes into the card array (a determinization replaces it whole), so
+    /// the copy shares it; the knowledge it shares until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
         cardsShared = true;
@@ -203,15 +227,14 @@ public sealed partial class CallAceWhist : State
             hands = hands.Copy(),
             Trick = new List<int>(PLAYERS),
             Exchange = new List<int>(EXCHANGE),
-            PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = PublicInformationSet.Clone(),
+            knowledgeDropped = knowledgeDropped,
+            playerSets = playerSets,
+            publicSet = publicSet,
+            setsShared = true,
         };
         copy.Trick.AddRange(Trick);
         copy.Exchange.AddRange(Exchange);
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            copy.PlayerInformationSets[seat] = PlayerInformationSets[seat].Clone();
-        }
+        setsShared = true;
         return copy;
     }
 

@@ -11,11 +11,26 @@ internal static class CardIndex
     public static readonly Card Petit = new(Rank.One, Suit.Trump);
     public static readonly Card TwentyOne = new(Rank.TwentyOne, Suit.Trump);
 
+    /// <summary>Ranks and suits the lookup below covers: every card of the pack and the empty card.</summary>
+    private const int Ranks = (int)Rank.TwentyOne + 1;
+
+    private const int Suits = (int)Suit.Fool + 1;
+
+    /// <summary><see cref="Place"/> by suit and rank, worked out once: every play step looks cards up.</summary>
+    private static readonly sbyte[] places = BuildPlaces();
+
     /// <summary>Every card once, indexed by <see cref="Of"/>.</summary>
     public static readonly Card[] Deck = BuildDeck();
 
     /// <summary>The card's place in the tables, or -1 for the empty card or one outside the pack.</summary>
     public static int Of(Card card)
+    {
+        uint rank = (uint)card.rank;
+        uint suit = (uint)card.suit;
+        return rank < Ranks && suit < Suits ? places[suit * Ranks + rank] : Place(card);
+    }
+
+    private static int Place(Card card)
     {
         int rank = (int)card.rank;
         switch (card.suit)
@@ -29,6 +44,19 @@ internal static class CardIndex
             default:
                 return -1;
         }
+    }
+
+    private static sbyte[] BuildPlaces()
+    {
+        var table = new sbyte[Suits * Ranks];
+        for (int suit = 0; suit < Suits; suit++)
+        {
+            for (int rank = 0; rank < Ranks; rank++)
+            {
+                table[suit * Ranks + rank] = (sbyte)Place(new Card((Rank)rank, (Suit)suit));
+            }
+        }
+        return table;
     }
 
     private static Card[] BuildDeck()

@@ -32,44 +32,28 @@ public sealed partial class FrenchTarot
     private static bool MayLayAsideShown(Card card) =>
         card.suit == Suit.Trump && card.rank != Rank.One && card.rank != Rank.TwentyOne;
 
-    private Move[] DiscardMoves()
+    private void AddDiscardMoves(MoveList list)
     {
-        int hidden = 0;
-        int shown = 0;
+        bool anyHidden = false;
         foreach (int slot in BySuit.Slots(turn))
         {
-            Card card = cards[slot];
-            if (MayLayAsideHidden(card))
+            if (MayLayAsideHidden(cards[slot]))
             {
-                hidden++;
-            }
-            else if (MayLayAsideShown(card))
-            {
-                shown++;
+                anyHidden = true;
+                break;
             }
         }
-        // Any plain card but a king goes face down.
-        if (hidden > 0)
-        {
-            return Discards(hidden, false);
-        }
-        // Only when none is left may a trump be laid aside, and then it is shown; never an oudler or a king.
-        return Discards(shown, true);
-    }
-
-    private Move[] Discards(int count, bool show)
-    {
-        var moves = new Move[count];
-        int n = 0;
+        // Any plain card but a king goes face down; only when none is left may a trump be laid
+        // aside, and then it is shown, never an oudler or a king.
+        bool show = !anyHidden;
         foreach (int slot in BySuit.Slots(turn))
         {
             Card card = cards[slot];
             if (show ? MayLayAsideShown(card) : MayLayAsideHidden(card))
             {
-                moves[n++] = DiscardChien.Of(card, show);
+                list.Add(DiscardChien.Of(card, show));
             }
         }
-        return moves;
     }
 
     private void LayAside(Card card, bool show)

@@ -13,12 +13,10 @@ public sealed partial class FrenchTarot
     protected override void MakeDeterminization(int perspective)
     {
         int source = (uint)perspective < PLAYERS ? perspective : PUBLIC;
-        IInformationSet<Card> sampled = InfoSets[source];
+        IInformationSet<Card> sampled = infoSets[source];
         Cards = sampled.Sample();
         var perfect = new InformationSetPerfect<Card>(sampled.Options, Cards);
-        for (int set = 0; set <= PLAYERS; set++)
-        {
-            InfoSets[set] = set == source ? perfect : perfect.Clone();
-        }
+        infoSets = [perfect, perfect, perfect, perfect, perfect];
+        setsShared = false;
     }
 }

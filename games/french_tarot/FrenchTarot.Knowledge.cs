@@ -7,6 +7,37 @@ namespace ismcts_games.FrenchTarot;
 public sealed partial class FrenchTarot
 {
     /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
+    private IInformationSet<Card>[] infoSets = [];
+
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[PLAYERS + 1];
+        for (int set = 0; set <= PLAYERS; set++)
+        {
+            own[set] = infoSets[set].Clone();
+        }
+        infoSets = own;
+    }
+
+    /// <summary>
     /// After a determinization every observer shares one perfect set, which ignores updates;
     /// the playouts then skip the bookkeeping altogether.
     /// </summary>
@@ -14,14 +45,18 @@ public sealed partial class FrenchTarot
     {
         get
         {
-            IInformationSet<Card> shared = InfoSets[PUBLIC];
+            if (knowledgeDropped)
+            {
+                return true;
+            }
+            IInformationSet<Card> shared = infoSets[PUBLIC];
             if (shared is not InformationSetPerfect<Card>)
             {
                 return false;
             }
             for (int seat = 0; seat < PLAYERS; seat++)
             {
-                if (!ReferenceEquals(InfoSets[seat], shared))
+                if (!ReferenceEquals(infoSets[seat], shared))
                 {
                     return false;
                 }

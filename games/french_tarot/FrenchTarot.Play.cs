@@ -1,4 +1,6 @@
+using System.Numerics;
 using ismcts;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.Tarot;
 
 namespace ismcts_games.FrenchTarot;
@@ -39,116 +41,87 @@ public sealed partial class FrenchTarot
         return max;
     }
 
-    private Move[] PlayMoves()
+    /// <summary>
+    /// The cards the seat may play, as places of its hand (see <see cref="SeatHands"/>), so the
+    /// moves come in hand order; the Fool, playable at any time, comes last unless every card may go.
+    /// </summary>
+    private void AddPlayMoves(MoveList list)
     {
         // Four cards down: the winner takes the trick.
         if (Trick.Count == PLAYERS)
         {
-            return movesTakeTrick;
+            list.AddRange(movesTakeTrick);
+            return;
         }
-        Suit lead = GetLeadSuit();
-        int max = GetMaxTrump();
-        Span<int> plays = stackalloc int[HAND + CHIEN];
-        int n = 0;
-        int trumps = 0;
-        int higherTrumps = 0;
-        int fool = -1;
-        foreach (int slot in BySuit.Slots(turn))
+        SeatHands hand = BySuit;
+        uint trumps = hand.PlacesOf(turn, (int)Suit.Trump);
+        uint fool = hand.PlacesOf(turn, (int)Suit.Fool);
+        uint plays = Playable(hand, trumps);
+        foreach (int slot in hand.Slots(turn, plays))
         {
-            Card card = cards[slot];
-            if (card.suit == Suit.Trump)
-            {
-                trumps++;
-                if ((int)card.rank > max)
-                {
-                    higherTrumps++;
-                }
-            }
-            else if (card.suit == Suit.Fool)
-            {
-                fool = slot;
-            }
-            if (MayPlayAtOnce(card, lead, max))
-            {
-                plays[n++] = slot;
-            }
-        }
-        bool foolListed = lead == Suit.None;
-        if (n == 0)
-        {
-            if (higherTrumps > 0)
-            {
-                // Cannot follow: must overtrump if able.
-                n = CollectTrumps(plays, max);
-            }
-            else if (trumps > 0)
-            {
-                // Must trump, even under, when no trump beats the trick.
-                n = CollectTrumps(plays, 0);
-            }
-            else
-            {
-                // Neither the suit nor a trump: anything may be discarded, the Fool included.
-                n = CollectAll(plays);
-                foolListed = true;
-            }
+            list.Add(PlayCard.Of(cards[slot]));
         }
         // The Fool may always be played.
-        if (fool >= 0 && !foolListed)
+        if ((plays & fool) != fool)
         {
-            plays[n++] = fool;
-        }
-        int handfuls = HandfulsOffered(trumps + (fool >= 0 ? 1 : 0));
-        var moves = new Move[n + handfuls];
-        for (int i = 0; i < n; i++)
-        {
-            moves[i] = PlayCard.Of(cards[plays[i]]);
-        }
-        // A handful is shown before the seat's first card, which the seat then plays.
-        for (int i = 0; i < handfuls; i++)
-        {
-            moves[n + i] = movesHandful[i];
-        }
-        return moves;
-    }
-
-    /// <summary>Any card on a free lead; otherwise the lead suit, and on a trump lead only a higher trump.</summary>
-    private static bool MayPlayAtOnce(Card card, Suit lead, int max)
-    {
-        if (lead == Suit.None)
-        {
-            return true;
-        }
-        if (card.suit != lead)
-        {
-            return false;
-        }
-        return lead != Suit.Trump || (int)card.rank > max;
-    }
-
-    /// <summary>The hand's trumps ranked above <paramref name="above"/>, in hand order.</summary>
-    private int CollectTrumps(Span<int> plays, int above)
-    {
-        int n = 0;
-        foreach (int slot in BySuit.Slots(turn))
-        {
-            Card card = cards[slot];
-            if (card.suit == Suit.Trump && (int)card.rank > above)
+            foreach (int slot in hand.Slots(turn, fool))
             {
-                plays[n++] = slot;
+                list.Add(PlayCard.Of(cards[slot]));
             }
         }
-        return n;
+        // A handful is shown before the seat's first card, which the seat then plays.
+        int handfuls = HandfulsOffered(BitOperations.PopCount(trumps | fool));
+        for (int i = 0; i < handfuls; i++)
+        {
+            list.Add(movesHandful[i]);
+        }
     }
 
-    private int CollectAll(Span<int> plays)
+    /// <summary>The places of the cards the seat may play besides the Fool; all of them when any card may go.</summary>
+    private uint Playable(SeatHands hand, uint trumps)
     {
-        int n = 0;
-        foreach (int slot in BySuit.Slots(turn))
+        uint held = hand.Held(turn);
+        Suit lead = GetLeadSuit();
+        // Any card on a free lead.
+        if (lead == Suit.None)
         {
-            plays[n++] = slot;
+            return held;
         }
-        return n;
+        int max = GetMaxTrump();
+        uint higherTrumps = TrumpsAbove(trumps, max);
+        // Must follow the lead suit, and on a trump lead play a higher trump.
+        uint following = lead == Suit.Trump ? higherTrumps : hand.PlacesOf(turn, (int)lead);
+        if (following != 0)
+        {
+            return following;
+        }
+        // Cannot follow: must overtrump if able.
+        if (higherTrumps != 0)
+        {
+            return higherTrumps;
+        }
+        // Must trump, even under, when no trump beats the trick.
+        if (trumps != 0)
+        {
+            return trumps;
+        }
+        // Neither the suit nor a trump: anything may be discarded, the Fool included.
+        return held;
+    }
+
+    /// <summary>The places among <paramref name="trumps"/> holding a trump ranked above <paramref name="max"/>.</summary>
+    private uint TrumpsAbove(uint trumps, int max)
+    {
+        uint above = 0;
+        for (uint left = trumps; left != 0; left &= left - 1)
+        {
+            int place = BitOperations.TrailingZeroCount(left);
+            if ((int)cards[BySuit.SlotAt(turn, place)].rank > max)
+            {
+                above |= 1u << place;
+            }
+        }
+        return above;
     }
 
     private void PlayToTrick(Card card)

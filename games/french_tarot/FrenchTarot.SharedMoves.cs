@@ -8,8 +8,6 @@ namespace ismcts_games.FrenchTarot;
 /// </summary>
 public sealed partial class FrenchTarot
 {
-    private static readonly Move[] noMoves = [];
-
     private static readonly Move[] movesRevealChien = [new RevealChien()];
     private static readonly Move[] movesTakeChien = [new TakeChien()];
 

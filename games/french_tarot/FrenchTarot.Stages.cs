@@ -9,29 +9,49 @@ namespace ismcts_games.FrenchTarot;
 /// </summary>
 public sealed partial class FrenchTarot
 {
-    protected override Move[] GetMoves()
+    protected override Move[] GetMoves() => ListedMoves();
+
+    protected override void AddMoves(MoveList list)
     {
         // A finished deal, passed out or played out, offers no move.
-        if (IsGameOver())
+        if (GameOver)
         {
-            return noMoves;
+            return;
         }
-        return CurrentStage switch
+        switch (CurrentStage)
         {
-            Stage.Bidding => movesBidding[(int)Bid],
-            Stage.RevealChien => movesRevealChien,
-            Stage.TakeChien => movesTakeChien,
-            Stage.DiscardChien => DiscardMoves(),
-            Stage.Declaration => movesDeclaration,
-            Stage.Play => PlayMoves(),
-            _ => noMoves,
-        };
+            case Stage.Bidding:
+                list.AddRange(movesBidding[(int)Bid]);
+                break;
+            case Stage.RevealChien:
+                list.AddRange(movesRevealChien);
+                break;
+            case Stage.TakeChien:
+                list.AddRange(movesTakeChien);
+                break;
+            case Stage.DiscardChien:
+                AddDiscardMoves(list);
+                break;
+            case Stage.Declaration:
+                list.AddRange(movesDeclaration);
+                break;
+            case Stage.Play:
+                AddPlayMoves(list);
+                break;
+        }
     }
 
     protected override void MakeMove(Move move)
     {
         switch (move)
         {
+            // Tricks first: nearly every step of a playout is one of them.
+            case PlayCard play:
+                PlayToTrick(play.card);
+                break;
+            case TakeTrick:
+                GatherTrick();
+                break;
             case Pass:
                 PassBid();
                 break;
@@ -52,12 +72,6 @@ public sealed partial class FrenchTarot
                 break;
             case DeclareHandful handful:
                 ShowHandful(handful.cards, handful.bonus);
-                break;
-            case PlayCard play:
-                PlayToTrick(play.card);
-                break;
-            case TakeTrick:
-                GatherTrick();
                 break;
         }
     }

@@ -140,7 +140,15 @@ public sealed partial class FrenchTarot : State
     public int DeclarerOudlers { get; private set; }
 
     /// <summary>What each seat knows (0 to 3) and what every seat knows (4).</summary>
-    public IInformationSet<Card>[] InfoSets { get; private set; } = [];
+    public IInformationSet<Card>[] InfoSets
+    {
+        get
+        {
+            OwnSets();
+            return infoSets;
+        }
+        private set => infoSets = value;
+    }
 
     /// <summary>Counted deals played before this one; a passed-out deal does not count.</summary>
     public int Round { get; private set; }
@@ -237,7 +245,10 @@ public sealed partial class FrenchTarot : State
 
     public override bool UseMoveHeuristics() => true;
 
-    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
+    /// <summary>
+    /// Nothing in the rules writes into the card array (a determinization replaces it whole), so
+    /// the copy shares it; the knowledge it shares until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
         cardsShared = true;
@@ -266,14 +277,13 @@ public sealed partial class FrenchTarot : State
             Tricks = (int[])Tricks.Clone(),
             DeclarerPoints = DeclarerPoints,
             DeclarerOudlers = DeclarerOudlers,
-            InfoSets = new IInformationSet<Card>[PLAYERS + 1],
+            knowledgeDropped = knowledgeDropped,
+            infoSets = infoSets,
+            setsShared = true,
             Round = Round,
             Score = (double[])Score.Clone(),
         };
-        for (int set = 0; set <= PLAYERS; set++)
-        {
-            copy.InfoSets[set] = InfoSets[set].Clone();
-        }
+        setsShared = true;
         return copy;
     }
 

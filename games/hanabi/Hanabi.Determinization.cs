@@ -6,36 +6,57 @@ namespace ismcts_games.Hanabi;
 public sealed partial class Hanabi
 {
     /// <summary>
+    /// The seat whose sampled hand the other observers still have to be told of, or -1. Telling
+    /// them waits until the knowledge is next read or changed, so that a layout the search drops
+    /// the knowledge of at once never pays for it.
+    /// </summary>
+    private int forgetPending = -1;
+
+    /// <summary>
     /// Samples the seat's knowledge (any other perspective: the all-hands observer's, and then
     /// nothing else changes). For a seat, every other observer then forgets where the deck's and
     /// that seat's cards lie, and sees the seat's new hand.
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
+        ForgetSampledHand();
         bool seat = perspective >= 0 && perspective < PLAYERS;
         int sampled = seat ? perspective : ALL_HANDS;
-        Cards = InfoSets[sampled].Sample();
-        if (!seat)
+        Cards = infoSets[sampled].Sample();
+        if (seat)
+        {
+            forgetPending = sampled;
+        }
+    }
+
+    /// <summary>The other observers learn what a determinization for a seat changed: before any move, clone or look at the sets.</summary>
+    private void ForgetSampledHand()
+    {
+        int sampled = forgetPending;
+        if (sampled < 0)
         {
             return;
         }
-        var resampled = new List<int>(deck.Count + CARDS);
-        resampled.AddRange(deck);
-        foreach (int slot in Hands[sampled])
+        forgetPending = -1;
+        OwnSets();
+        HandSet hand = Hands[sampled];
+        var slots = new int[deck.Count + hand.Count];
+        deck.CopyTo(slots);
+        int n = deck.Count;
+        foreach (int slot in hand)
         {
-            resampled.Add(slot);
+            slots[n++] = slot;
         }
-        int[] slots = resampled.ToArray();
-        for (int observer = 0; observer < InfoSets.Length; observer++)
+        for (int observer = 0; observer < infoSets.Length; observer++)
         {
             if (observer == sampled)
             {
                 continue;
             }
-            InfoSets[observer].Merge(slots);
-            foreach (int slot in Hands[sampled])
+            infoSets[observer].Merge(slots);
+            foreach (int slot in hand)
             {
-                InfoSets[observer].Observe(slot, Cards[slot]);
+                infoSets[observer].Observe(slot, cards[slot]);
             }
         }
     }

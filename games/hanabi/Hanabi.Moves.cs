@@ -5,47 +5,56 @@ namespace ismcts_games.Hanabi;
 /// <summary>The legal moves: play or discard any card, or spend a token on a hint.</summary>
 public sealed partial class Hanabi
 {
-    private static readonly Move[] noMoves = [];
+    /// <summary>Per mover: every hint it may give, seat by seat, ranks before colours; built once.</summary>
+    private static readonly Move[][] hintMoves = BuildHints();
 
-    protected override Move[] GetMoves()
+    protected override Move[] GetMoves() => ListedMoves();
+
+    protected override void AddMoves(MoveList list)
     {
         // A finished game offers no move.
         if (gameOver)
         {
-            return noMoves;
+            return;
         }
-        HandSet hand = Hands[turn];
-        // Hints need a token; they are offered whether or not the target holds such a card.
-        int hints = Informations > 0 ? (PLAYERS - 1) * (RANKS + SUITS) : 0;
-        var moves = new Move[2 * hand.Count + hints];
-        int n = 0;
         // Any card may be played or discarded, slot by slot in hand order.
-        foreach (int slot in hand)
+        foreach (int slot in Hands[turn])
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             int pile = Melds[(int)card.suit];
-            moves[n++] = Play.Of(slot, (int)card.rank == pile + 1, card.rank == Rank.Five);
-            moves[n++] = Discard.Of(slot, (int)card.rank <= pile);
+            list.Add(Play.Of(slot, (int)card.rank == pile + 1, card.rank == Rank.Five));
+            list.Add(Discard.Of(slot, (int)card.rank <= pile));
         }
-        if (hints == 0)
+        // Hints need a token; they are offered whether or not the target holds such a card.
+        if (Informations > 0)
         {
-            return moves;
+            list.AddRange(hintMoves[turn]);
         }
-        for (int seat = 0; seat < PLAYERS; seat++)
+    }
+
+    private static Move[][] BuildHints()
+    {
+        var hints = new Move[PLAYERS][];
+        for (int mover = 0; mover < PLAYERS; mover++)
         {
-            if (seat == turn)
+            var moves = new List<Move>((PLAYERS - 1) * (RANKS + SUITS));
+            for (int seat = 0; seat < PLAYERS; seat++)
             {
-                continue;
+                if (seat == mover)
+                {
+                    continue;
+                }
+                foreach (Rank rank in Card.ranks)
+                {
+                    moves.Add(InformRank.Of(rank, seat));
+                }
+                foreach (Suit suit in Card.suits)
+                {
+                    moves.Add(InformSuit.Of(suit, seat));
+                }
             }
-            foreach (Rank rank in Card.ranks)
-            {
-                moves[n++] = InformRank.Of(rank, seat);
-            }
-            foreach (Suit suit in Card.suits)
-            {
-                moves[n++] = InformSuit.Of(suit, seat);
-            }
+            hints[mover] = [.. moves];
         }
-        return moves;
+        return hints;
     }
 }

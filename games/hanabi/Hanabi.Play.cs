@@ -13,6 +13,7 @@ public sealed partial class Hanabi
 
     protected override void MakeMove(Move move)
     {
+        ForgetSampledHand();
         switch (move)
         {
             case null:
@@ -49,7 +50,7 @@ public sealed partial class Hanabi
     {
         RevealOwnCard(slot);
         Hands[turn].Remove(slot);
-        Card card = Cards[slot];
+        Card card = cards[slot];
         int colour = (int)card.suit;
         if ((int)card.rank == Melds[colour] + 1)
         {

@@ -33,7 +33,29 @@ public sealed partial class Hanabi : State
     private List<int> deck = [];
     private int remainingTurns;
 
-    public Card[] Cards { get; private set; } = [];
+    private Card[] cards = [];
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>The card in each slot. Whoever asks may write into the array, so it is one no clone shares.</summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            return cards;
+        }
+        private set
+        {
+            cards = value;
+            cardsShared = false;
+        }
+    }
 
     /// <summary>Pile height per colour, by the colour's value; entry 0 stays 0.</summary>
     public int[] Melds { get; private set; } = [];
@@ -44,8 +66,19 @@ public sealed partial class Hanabi : State
 
     public HandSet[] Hands { get; private set; } = [];
 
+    private IInformationSet<Card>[] infoSets = [];
+
     /// <summary>Entries 0 to 3 are the seats' knowledge; entry 4 sees every hand.</summary>
-    public IInformationSet<Card>[] InfoSets { get; private set; } = [];
+    public IInformationSet<Card>[] InfoSets
+    {
+        get
+        {
+            ForgetSampledHand();
+            OwnSets();
+            return infoSets;
+        }
+        private set => infoSets = value;
+    }
 
     public int DeckRemaining => deck.Count;
 
@@ -87,7 +120,7 @@ public sealed partial class Hanabi : State
                 }
                 foreach (int slot in Hands[seat])
                 {
-                    InfoSets[observer].Observe(slot, Cards[slot]);
+                    InfoSets[observer].Observe(slot, cards[slot]);
                 }
             }
         }
@@ -106,8 +139,15 @@ public sealed partial class Hanabi : State
     /// <summary>A game is a single deal.</summary>
     public override State? NextRound() => null;
 
+    /// <summary>
+    /// Nothing in the rules writes into the card array (a determinization replaces it whole), so
+    /// the copy shares it; the knowledge it shares until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
+        ForgetSampledHand();
+        cardsShared = true;
+        setsShared = true;
         var copy = new Hanabi
         {
             seed = seed,
@@ -116,19 +156,18 @@ public sealed partial class Hanabi : State
             remainingTurns = remainingTurns,
             Errors = Errors,
             Informations = Informations,
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
             Melds = (int[])Melds.Clone(),
             deck = new List<int>(deck),
             Hands = new HandSet[PLAYERS],
-            InfoSets = new IInformationSet<Card>[InfoSets.Length],
+            knowledgeDropped = knowledgeDropped,
+            infoSets = infoSets,
+            setsShared = true,
         };
         for (int seat = 0; seat < PLAYERS; seat++)
         {
             copy.Hands[seat] = Hands[seat].Copy();
-        }
-        for (int observer = 0; observer < InfoSets.Length; observer++)
-        {
-            copy.InfoSets[observer] = InfoSets[observer].Clone();
         }
         return copy;
     }

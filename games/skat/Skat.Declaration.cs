@@ -6,20 +6,18 @@ namespace ismcts_games.Skat;
 /// <summary>The declarer takes the skat and lays two cards away, or plays from hand; then declares.</summary>
 public sealed partial class Skat
 {
-    private Move[] GetSkatMoves()
+    private void AddSkatMoves(MoveList list)
     {
         if (SkatCards.Count == SKAT_SIZE)
         {
-            return moveTakeSkatDeclineSkat;
+            list.AddRange(moveTakeSkatDeclineSkat);
+            return;
         }
         // Any of the twelve cards may be laid away, a picked-up one or another.
-        var moves = new Move[BySuit.Count(Declarer)];
-        int n = 0;
         foreach (int slot in BySuit.Slots(Declarer))
         {
-            moves[n++] = moveDiscardSkat[CardIndex(cards[slot])];
+            list.Add(moveDiscardSkat[CardIndex(cards[slot])]);
         }
-        return moves;
     }
 
     private Move[] GetDeclareTypeMoves() => game.isHand ? moveDeclareTypeHand : moveDeclareType;
@@ -40,7 +38,10 @@ public sealed partial class Skat
         {
             BySuit.Add(Declarer, slot, (int)cards[slot].suit);
             handsView = null;
-            PlayerInformationSets[Declarer].Observe(slot, cards[slot]);
+            if (!knowledgeDropped)
+            {
+                PlayerInformationSets[Declarer].Observe(slot, cards[slot]);
+            }
         }
         SkatCards.Clear();
     }

@@ -6,9 +6,46 @@ namespace ismcts_games.Skat;
 /// <summary>What each seat has seen or can infer, and the layouts the search samples from it.</summary>
 public sealed partial class Skat
 {
+    /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
+    private IInformationSet<Card>[] playerSets = [];
+    private IInformationSet<Card> publicSet = null!;
+
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[PLAYERS];
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            own[s] = playerSets[s].Clone();
+        }
+        playerSets = own;
+        publicSet = publicSet.Clone();
+    }
+
     /// <summary>A card shown to the table: the public and the other seats learn it.</summary>
     private void RevealToOthers(int slot, int owner)
     {
+        if (knowledgeDropped)
+        {
+            return;
+        }
         Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int s = 0; s < PLAYERS; s++)
@@ -20,9 +57,21 @@ public sealed partial class Skat
         }
     }
 
-    /// <summary>A seat that did not follow holds none of the led cards in any slot left in its hand.</summary>
-    private void RecordVoid(int seat, Card leadCard)
+    /// <summary>
+    /// A seat that did not follow with the card in <paramref name="played"/> holds none of the
+    /// led cards in any slot left in its hand, for the rest of the deal.
+    /// </summary>
+    private void RecordVoid(int seat, int played)
     {
+        if (knowledgeDropped || Trick.Count < 2)
+        {
+            return;
+        }
+        Card leadCard = cards[Trick[0]];
+        if (FollowsSuit(cards[played], leadCard))
+        {
+            return;
+        }
         bool jackLed = leadCard.rank == Rank.Jack;
         foreach (int slot in BySuit.Slots(seat))
         {
@@ -84,18 +133,19 @@ public sealed partial class Skat
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? PlayerInformationSets[perspective]
-            : PublicInformationSet;
+            ? playerSets[perspective]
+            : publicSet;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
-        PublicInformationSet = perfect;
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            PlayerInformationSets[s] = perfect.Clone();
-        }
+        var perfect = new InformationSetPerfect<Card>(publicSet.Options, Cards);
+        publicSet = perfect;
+        playerSets = [perfect, perfect, perfect];
+        setsShared = false;
     }
 
-    /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
+    /// <summary>
+    /// Nothing in the rules writes into the card array (a determinization replaces it whole), so
+    /// the copy shares it; the knowledge it shares until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
         cardsShared = true;
@@ -120,15 +170,14 @@ public sealed partial class Skat
             SkatCards = SkatCards.Copy(),
             OriginalHand = OriginalHand.Copy(),
             Trick = new List<int>(Trick),
-            PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = PublicInformationSet.Clone(),
+            knowledgeDropped = knowledgeDropped,
+            playerSets = playerSets,
+            publicSet = publicSet,
+            setsShared = true,
             Score = (int[])Score.Clone(),
             Round = Round,
         };
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            copy.PlayerInformationSets[s] = PlayerInformationSets[s].Clone();
-        }
+        setsShared = true;
         return copy;
     }
 }

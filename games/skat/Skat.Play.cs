@@ -1,5 +1,6 @@
 using System.Numerics;
 using ismcts;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.AceTen;
 
 namespace ismcts_games.Skat;
@@ -7,41 +8,63 @@ namespace ismcts_games.Skat;
 /// <summary>Ten tricks: follow the first card if able; the highest trick value takes the trick.</summary>
 public sealed partial class Skat
 {
-    private Move[] GetPlayMoves()
+    private void AddPlayMoves(MoveList list)
     {
         if (Trick.Count == PLAYERS)
         {
-            return moveTakeTrick;
+            list.AddRange(moveTakeTrick);
+            return;
         }
         PlayCard[] plays = movePlayCard[DeclarationKind(game)];
-        uint held = BySuit.Held(turn);
-        uint following = held;
-        if (Trick.Count > 0)
+        SeatHands hand = BySuit;
+        uint held = hand.Held(turn);
+        // Must follow the first card if able; otherwise any card.
+        uint following = Trick.Count > 0 ? Following(hand, cards[Trick[0]]) : held;
+        if (following == 0)
         {
-            // Must follow the first card if able.
-            Card lead = cards[Trick[0]];
-            following = 0;
-            for (uint left = held; left != 0; left &= left - 1)
+            following = held;
+        }
+        foreach (int slot in hand.Slots(turn, following))
+        {
+            list.Add(plays[CardIndex(cards[slot])]);
+        }
+    }
+
+    /// <summary>The places of the mover's hand whose cards follow the led card: <see cref="Follows"/> by suit masks.</summary>
+    private uint Following(SeatHands hand, Card lead)
+    {
+        // Null game: jacks belong to their suits.
+        if (game.isNull)
+        {
+            return hand.PlacesOf(turn, (int)lead.suit);
+        }
+        uint ofLeadSuit = hand.PlacesOf(turn, (int)lead.suit);
+        // Grand and Ramsch: a led jack asks for a jack.
+        if (game.IsGrand)
+        {
+            return lead.rank == Rank.Jack ? Jacks(hand, hand.Held(turn)) : ofLeadSuit & ~Jacks(hand, ofLeadSuit);
+        }
+        // Suit game: a led jack or trump asks for a trump, jacks included.
+        if (lead.rank == Rank.Jack || lead.suit == game.trump)
+        {
+            return Jacks(hand, hand.Held(turn)) | hand.PlacesOf(turn, (int)game.trump);
+        }
+        return ofLeadSuit & ~Jacks(hand, ofLeadSuit);
+    }
+
+    /// <summary>The places among <paramref name="places"/> of the mover's hand that hold a jack.</summary>
+    private uint Jacks(SeatHands hand, uint places)
+    {
+        uint jacks = 0;
+        for (uint left = places; left != 0; left &= left - 1)
+        {
+            int place = BitOperations.TrailingZeroCount(left);
+            if (cards[hand.SlotAt(turn, place)].rank == Rank.Jack)
             {
-                int place = BitOperations.TrailingZeroCount(left);
-                if (FollowsSuit(cards[BySuit.SlotAt(turn, place)], lead))
-                {
-                    following |= 1u << place;
-                }
-            }
-            // Otherwise any card.
-            if (following == 0)
-            {
-                following = held;
+                jacks |= 1u << place;
             }
         }
-        var moves = new Move[BitOperations.PopCount(following)];
-        int n = 0;
-        foreach (int slot in BySuit.Slots(turn, following))
-        {
-            moves[n++] = plays[CardIndex(cards[slot])];
-        }
-        return moves;
+        return jacks;
     }
 
     private void MakePlayCard(PlayCard play)
@@ -56,12 +79,7 @@ public sealed partial class Skat
         handsView = null;
         Trick.Add(slot);
         RevealToOthers(slot, seat);
-
-        // Not following shows a void in the led cards for the rest of the deal.
-        if (Trick.Count > 1 && !FollowsSuit(cards[slot], cards[Trick[0]]))
-        {
-            RecordVoid(seat, cards[Trick[0]]);
-        }
+        RecordVoid(seat, slot);
 
         turn = Trick.Count == PLAYERS ? TrickWinner(seat) : (seat + 1) % PLAYERS;
     }

@@ -1,3 +1,4 @@
+using ismcts;
 using ismcts_games.Shared.AceTen;
 
 namespace ismcts_games.Skat;
@@ -53,7 +54,7 @@ public sealed partial class Skat
             BySuit.Clear(s);
             handsView = null;
         }
-        if (!revealSkat)
+        if (!revealSkat || knowledgeDropped)
         {
             return;
         }
@@ -146,13 +147,36 @@ public sealed partial class Skat
         bool any = false;
         foreach (int slot in hand)
         {
-            int position = MatadorPosition(cards[slot], trump);
-            if (position >= 0)
-            {
-                held[position] = true;
-                any = true;
-            }
+            any |= MarkMatador(held, slot, trump);
         }
+        return CountMatadors(held, any, trump);
+    }
+
+    /// <summary>The same count for a hand set, walked without boxing its enumerator: every playout's scoring asks it.</summary>
+    public int GetMatadors(HandSet hand, Suit trump)
+    {
+        Span<bool> held = stackalloc bool[11];
+        bool any = false;
+        foreach (int slot in hand)
+        {
+            any |= MarkMatador(held, slot, trump);
+        }
+        return CountMatadors(held, any, trump);
+    }
+
+    private bool MarkMatador(Span<bool> held, int slot, Suit trump)
+    {
+        int position = MatadorPosition(cards[slot], trump);
+        if (position < 0)
+        {
+            return false;
+        }
+        held[position] = true;
+        return true;
+    }
+
+    private static int CountMatadors(ReadOnlySpan<bool> held, bool any, Suit trump)
+    {
         if (!any)
         {
             return trump == Suit.None ? -4 : -11;

@@ -9,8 +9,6 @@ namespace ismcts_games.Skat;
 /// </summary>
 public sealed partial class Skat
 {
-    private static readonly Move[] NoMoves = [];
-
     private static readonly Pass movePass = new();
     private static readonly Respond moveRespond = new();
 

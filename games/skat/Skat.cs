@@ -102,9 +102,30 @@ public sealed partial class Skat : State
 
     public List<int> Trick { get; private set; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; }
+    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own (see <see cref="OwnSets"/>).</summary>
+    public IInformationSet<Card>[] PlayerInformationSets
+    {
+        get
+        {
+            OwnSets();
+            return playerSets;
+        }
+        private set => playerSets = value;
+    }
 
-    public IInformationSet<Card> PublicInformationSet { get; set; }
+    public IInformationSet<Card> PublicInformationSet
+    {
+        get
+        {
+            OwnSets();
+            return publicSet;
+        }
+        set
+        {
+            OwnSets();
+            publicSet = value;
+        }
+    }
 
     public int[] Score { get; private set; }
 
@@ -181,8 +202,6 @@ public sealed partial class Skat : State
         SkatCards = null!;
         OriginalHand = null!;
         Trick = null!;
-        PlayerInformationSets = null!;
-        PublicInformationSet = null!;
         Score = null!;
     }
 
@@ -206,22 +225,33 @@ public sealed partial class Skat : State
         return Trick.Count == 0 && hands.Count(0) == 0 && hands.Count(1) == 0 && hands.Count(2) == 0;
     }
 
-    protected override Move[] GetMoves()
+    protected override Move[] GetMoves() => ListedMoves();
+
+    protected override void AddMoves(MoveList list)
     {
         // A finished deal offers nothing, even where a stage's own rule would still offer moves.
-        if (IsGameOver())
+        if (GameOver)
         {
-            return NoMoves;
+            return;
         }
-        return CurrentStage switch
+        switch (CurrentStage)
         {
-            Stage.Bid => GetAuctionMoves(),
-            Stage.DeclareHand => GetSkatMoves(),
-            Stage.DeclareType => GetDeclareTypeMoves(),
-            Stage.DeclareAnnouncement => GetAnnouncementMoves(),
-            Stage.Play => GetPlayMoves(),
-            _ => NoMoves,
-        };
+            case Stage.Bid:
+                list.AddRange(GetAuctionMoves());
+                break;
+            case Stage.DeclareHand:
+                AddSkatMoves(list);
+                break;
+            case Stage.DeclareType:
+                list.AddRange(GetDeclareTypeMoves());
+                break;
+            case Stage.DeclareAnnouncement:
+                list.AddRange(GetAnnouncementMoves());
+                break;
+            case Stage.Play:
+                AddPlayMoves(list);
+                break;
+        }
     }
 
     /// <summary>Acts by the move's class alone; a missing move or another game's move changes nothing.</summary>
@@ -229,6 +259,13 @@ public sealed partial class Skat : State
     {
         switch (move)
         {
+            // Tricks first: nearly every step of a playout is one of them.
+            case PlayCard play:
+                MakePlayCard(play);
+                break;
+            case TakeTrick:
+                MakeTakeTrick();
+                break;
             case Pass:
                 MakePass();
                 break;
@@ -258,12 +295,6 @@ public sealed partial class Skat : State
                 break;
             case DeclareAnnouncement announcement:
                 MakeDeclareAnnouncement(announcement);
-                break;
-            case PlayCard play:
-                MakePlayCard(play);
-                break;
-            case TakeTrick:
-                MakeTakeTrick();
                 break;
         }
     }

@@ -36,7 +36,7 @@ public sealed partial class TexasHoldEm
         if (notFolded == 1)
         {
             act = last;
-            precalculatedMoves = [new TakePot(stakes[last], [last])];
+            precalculatedMoves = TakePot.Offer(stakes[last], 1 << last);
             return;
         }
         act = Dealer;

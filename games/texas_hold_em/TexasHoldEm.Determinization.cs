@@ -13,14 +13,12 @@ public sealed partial class TexasHoldEm
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? PlayerInformationSets[perspective]
-            : PublicInformationSet;
+            ? playerSets[perspective]
+            : publicSet;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
-        PublicInformationSet = perfect;
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            PlayerInformationSets[s] = perfect.Clone();
-        }
+        var perfect = new InformationSetPerfect<Card>(publicSet.Options, cards);
+        publicSet = perfect;
+        playerSets = [perfect, perfect, perfect, perfect];
+        setsShared = false;
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class TexasHoldEm
         for (int i = 0; i < HAND_ROW; i++)
         {
             int slot = Hands[player, i];
-            cards[i] = slot < 0 ? default : Cards[slot];
+            cards[i] = slot < 0 ? default : this.cards[slot];
         }
     }
 

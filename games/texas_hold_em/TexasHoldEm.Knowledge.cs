@@ -7,6 +7,39 @@ namespace ismcts_games.TexasHoldEm;
 public sealed partial class TexasHoldEm
 {
     /// <summary>
+    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
+    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
+    /// </summary>
+    private bool knowledgeDropped;
+
+    protected override void DropKnowledge() => knowledgeDropped = true;
+
+    private IInformationSet<Card>[] playerSets = [];
+    private IInformationSet<Card> publicSet = null!;
+
+    /// <summary>
+    /// The sets are also a clone's: neither side has written since the clone. Most clones are
+    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
+    /// </summary>
+    private bool setsShared;
+
+    private void OwnSets()
+    {
+        if (!setsShared)
+        {
+            return;
+        }
+        setsShared = false;
+        var own = new IInformationSet<Card>[PLAYERS];
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            own[s] = playerSets[s].Clone();
+        }
+        playerSets = own;
+        publicSet = publicSet.Clone();
+    }
+
+    /// <summary>
     /// After a determinization every observer shares one perfect set, which ignores updates;
     /// the playouts then skip the bookkeeping altogether.
     /// </summary>
@@ -14,13 +47,17 @@ public sealed partial class TexasHoldEm
     {
         get
         {
-            if (PublicInformationSet is not InformationSetPerfect<Card>)
+            if (knowledgeDropped)
+            {
+                return true;
+            }
+            if (publicSet is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            foreach (IInformationSet<Card> set in playerSets)
             {
-                if (!ReferenceEquals(set, PublicInformationSet))
+                if (!ReferenceEquals(set, publicSet))
                 {
                     return false;
                 }
@@ -43,7 +80,7 @@ public sealed partial class TexasHoldEm
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         foreach (IInformationSet<Card> set in PlayerInformationSets)
         {
@@ -61,12 +98,12 @@ public sealed partial class TexasHoldEm
         for (int i = 0; i < 2; i++)
         {
             int slot = Hands[seat, i];
-            PublicInformationSet.Observe(slot, Cards[slot]);
+            PublicInformationSet.Observe(slot, cards[slot]);
             for (int s = 0; s < PLAYERS; s++)
             {
                 if (s != seat)
                 {
-                    PlayerInformationSets[s].Observe(slot, Cards[slot]);
+                    PlayerInformationSets[s].Observe(slot, cards[slot]);
                 }
             }
         }

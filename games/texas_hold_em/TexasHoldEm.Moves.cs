@@ -10,25 +10,29 @@ public sealed partial class TexasHoldEm
     private static readonly Move[] callMoves = [moveFold, moveCall];
     private static readonly Move[] callOrRaiseMoves = [moveFold, moveCall, moveRaise];
 
-    protected override Move[] GetMoves()
+    protected override Move[] GetMoves() => ListedMoves();
+
+    protected override void AddMoves(MoveList list)
     {
         // A settled hand offers no move.
         if (gameOver)
         {
-            return noMoves;
+            return;
         }
         // Blinds, gathering, dealing and paying out are made by the table, one step at a time.
         if (precalculatedMoves is not null)
         {
-            return precalculatedMoves;
+            list.AddRange(precalculatedMoves);
+            return;
         }
         // A seat that has matched the bet may check, or open or raise even if that takes its last chips.
         if (Bets[act] == bet)
         {
-            return bet == 0 ? openMoves : optionMoves;
+            list.AddRange(bet == 0 ? openMoves : optionMoves);
+            return;
         }
         // Facing a bet: nobody raises once the bet has reached 40, nor with fewer chips than the bet plus 10.
         bool canRaise = bet < MAX_RAISE && Chips[act] >= bet + BET_SIZE;
-        return canRaise ? callOrRaiseMoves : callMoves;
+        list.AddRange(canRaise ? callOrRaiseMoves : callMoves);
     }
 }

@@ -29,16 +29,16 @@ public sealed partial class TexasHoldEm
         // The level goes to the best hand among the seats still in that paid into it; a tie shares it.
         if (any)
         {
-            var winners = new List<int>(PLAYERS);
+            int winners = 0;
             for (int s = 0; s < PLAYERS; s++)
             {
                 if (Status[s] != PlayerStatus.Folded && stakes[s] >= 1 && handScores[s] == best)
                 {
-                    winners.Add(s);
+                    winners |= 1 << s;
+                    act = s;
                 }
             }
-            act = winners[^1];
-            precalculatedMoves = [new TakePot(level, [.. winners])];
+            precalculatedMoves = TakePot.Offer(level, winners);
             return;
         }
         // Only folded seats still have stakes: the first of them takes its own back.
@@ -47,7 +47,7 @@ public sealed partial class TexasHoldEm
             if (stakes[s] >= 1)
             {
                 act = s;
-                precalculatedMoves = [new TakePot(stakes[s], [s])];
+                precalculatedMoves = TakePot.Offer(stakes[s], 1 << s);
                 return;
             }
         }
@@ -99,7 +99,7 @@ public sealed partial class TexasHoldEm
             Chips[winners[0]] += sum - share * winners.Length;
         }
         // The hand is settled once every stake is paid; otherwise the next level is compared.
-        if (stakes.All(s => s < 1))
+        if (stakes[0] < 1 && stakes[1] < 1 && stakes[2] < 1 && stakes[3] < 1)
         {
             gameOver = true;
             precalculatedMoves = null;

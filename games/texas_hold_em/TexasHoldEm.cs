@@ -94,8 +94,32 @@ public sealed partial class TexasHoldEm : State
 
     public int Dealer { get; private set; }
 
-    /// <summary>The deck of 52 of which the slots use the first 13; after a determinization the 13 sampled cards.</summary>
-    public Card[] Cards { get; set; } = [];
+    private Card[] cards = [];
+
+    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
+    private bool cardsShared;
+
+    /// <summary>
+    /// The deck of 52 of which the slots use the first 13; after a determinization the 13 sampled
+    /// cards. Whoever asks may write into the array, so it is one no clone shares.
+    /// </summary>
+    public Card[] Cards
+    {
+        get
+        {
+            if (cardsShared)
+            {
+                cards = (Card[])cards.Clone();
+                cardsShared = false;
+            }
+            return cards;
+        }
+        set
+        {
+            cards = value;
+            cardsShared = false;
+        }
+    }
 
     /// <summary>The slot of each board card once dealt (8 to 12), -1 before.</summary>
     public int[] Table { get; private set; } = [];
@@ -113,9 +137,30 @@ public sealed partial class TexasHoldEm : State
 
     public Stage CurrentStage { get; private set; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+    /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own (see <see cref="OwnSets"/>).</summary>
+    public IInformationSet<Card>[] PlayerInformationSets
+    {
+        get
+        {
+            OwnSets();
+            return playerSets;
+        }
+        private set => playerSets = value;
+    }
 
-    public IInformationSet<Card> PublicInformationSet { get; set; } = null!;
+    public IInformationSet<Card> PublicInformationSet
+    {
+        get
+        {
+            OwnSets();
+            return publicSet;
+        }
+        set
+        {
+            OwnSets();
+            publicSet = value;
+        }
+    }
 
     /// <summary>Number of this hand in the match, 0 for the first.</summary>
     public int Round { get; private set; }
@@ -190,8 +235,8 @@ public sealed partial class TexasHoldEm : State
             PlayerInformationSets[s] = new InformationSet<Card>(SLOTS, Cards);
             if (Status[s] != PlayerStatus.Folded)
             {
-                PlayerInformationSets[s].Observe(2 * s, Cards[2 * s]);
-                PlayerInformationSets[s].Observe(2 * s + 1, Cards[2 * s + 1]);
+                PlayerInformationSets[s].Observe(2 * s, cards[2 * s]);
+                PlayerInformationSets[s].Observe(2 * s + 1, cards[2 * s + 1]);
             }
         }
         PublicInformationSet = new InformationSet<Card>(SLOTS, Cards);
@@ -225,14 +270,21 @@ public sealed partial class TexasHoldEm : State
         return new TexasHoldEm(seed + 1, (Dealer + 1) % PLAYERS, Chips, Rounds) { Round = Round + 1 };
     }
 
+    /// <summary>
+    /// Nothing in the rules writes into the card array (a determinization replaces it whole) or
+    /// into the chips a hand started with, so the copy shares both; the knowledge it shares
+    /// until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
+        cardsShared = true;
         var copy = new TexasHoldEm
         {
             Rounds = Rounds,
             seed = seed,
             Dealer = Dealer,
-            Cards = (Card[])Cards.Clone(),
+            cards = cards,
+            cardsShared = true,
             Table = (int[])Table.Clone(),
             Hands = (int[,])Hands.Clone(),
             act = act,
@@ -240,21 +292,20 @@ public sealed partial class TexasHoldEm : State
             Bets = (int[])Bets.Clone(),
             Status = (PlayerStatus[])Status.Clone(),
             stakes = (int[])stakes.Clone(),
-            initialChips = (int[])initialChips.Clone(),
+            initialChips = initialChips,
             Chips = (int[])Chips.Clone(),
             gameOver = gameOver,
             // Prepared move arrays are never changed once made, so they are shared.
             precalculatedMoves = precalculatedMoves,
             handScores = handScores is null ? null : (uint[])handScores.Clone(),
             CurrentStage = CurrentStage,
-            PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
-            PublicInformationSet = PublicInformationSet.Clone(),
+            knowledgeDropped = knowledgeDropped,
+            playerSets = playerSets,
+            publicSet = publicSet,
+            setsShared = true,
             Round = Round,
         };
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            copy.PlayerInformationSets[s] = PlayerInformationSets[s].Clone();
-        }
+        setsShared = true;
         return copy;
     }
 }

@@ -78,6 +78,32 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
 
     [Theory]
     [MemberData(nameof(SampledSeeds))]
+    public void What_a_clone_learns_stays_its_own(int seed)
+    {
+        var random = new SeededRandom(seed + 3000);
+        int step = 0;
+        MatchRecord.Play(Game, seed, state =>
+        {
+            if (step++ % 4 != 0 || state.GameOver)
+            {
+                return;
+            }
+            string known = KnownByAll(state);
+            State original = state.Clone();
+            State copy = original.Clone();
+            PlayOut(Game, original, random);
+            Assert.Equal(known, KnownByAll(copy));
+
+            // The other way round, and neither touches the position they came from.
+            string learned = KnownByAll(original);
+            PlayOut(Game, copy, random);
+            Assert.Equal(learned, KnownByAll(original));
+            Assert.Equal(known, KnownByAll(state));
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(SampledSeeds))]
     public void Determinization_keeps_what_the_observer_knows(int seed)
     {
         var random = new SeededRandom(seed + 1000);
@@ -160,6 +186,11 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
             decisions++;
         }
     }
+
+    /// <summary>What the public and every seat are sure of, slot by slot.</summary>
+    private string KnownByAll(State state) =>
+        string.Join("|", Enumerable.Range(-1, state.Players + 1)
+            .Select(observer => string.Join(",", Game.Known(state, observer).Select(v => v?.ToString() ?? "?"))));
 
     private static void PlayOut(GameFixture game, State state, SeededRandom random)
     {

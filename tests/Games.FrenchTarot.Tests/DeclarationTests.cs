@@ -37,7 +37,9 @@ public sealed class DeclarationTests
 
         var other = new Game(7, 0, false);
         Deals.Play(other, "pass", "pass", "pass", "bid_GardeSans");
-        Assert.Same(moves, other.Moves);
+        // Every deal offers the very same move objects, so their identifiers are built once.
+        Assert.Equal(moves.Length, other.Moves.Length);
+        Assert.All(moves.Zip(other.Moves), pair => Assert.Same(pair.First, pair.Second));
     }
 
     [Theory]
