@@ -242,8 +242,9 @@ public sealed class Ismcts
             }
             marks.Begin();
             untried.Clear();
-            foreach (Move move in step.AsSpan())
+            for (int m = 0; m < step.Count; m++)
             {
+                Move move = step[m];
                 // The first of several moves with one identifier stands for them all.
                 if (marks.MarkLegal(move.Key))
                 {
@@ -320,25 +321,24 @@ public sealed class Ismcts
             {
                 return;
             }
-            ReadOnlySpan<Move> moves = step.AsSpan();
             if (!useMoveHeuristics)
             {
-                state.Move(moves[random.NextInt(moves.Length)]);
+                state.Move(step[random.NextInt(step.Count)]);
                 continue;
             }
             // A move's weight never changes, so one reading serves every draw of this step.
             weights.Clear();
-            foreach (Move move in moves)
+            for (int m = 0; m < step.Count; m++)
             {
-                weights.Add(move.Heuristic);
+                weights.Add(step[m].Heuristic);
             }
             ReadOnlySpan<double> weighed = CollectionsMarshal.AsSpan(weights);
-            Move? chosen = WeightedPick(moves, weighed, random.NextDouble());
-            while (chosen is null)
+            int chosen = WeightedPick(weighed, random.NextDouble());
+            while (chosen < 0)
             {
-                chosen = WeightedPick(moves, weighed, random.NextDouble());
+                chosen = WeightedPick(weighed, random.NextDouble());
             }
-            state.Move(chosen);
+            state.Move(step[chosen]);
         }
     }
 
@@ -349,10 +349,12 @@ public sealed class Ismcts
         {
             weights[i] = moves[i].Heuristic;
         }
-        return WeightedPick(moves, weights, draw);
+        int chosen = WeightedPick(weights, draw);
+        return chosen < 0 ? null : moves[chosen];
     }
 
-    private static Move? WeightedPick(ReadOnlySpan<Move> moves, ReadOnlySpan<double> weights, double draw)
+    /// <summary>The place the draw lands on when each place gets its weight's share, or -1 past the last.</summary>
+    private static int WeightedPick(ReadOnlySpan<double> weights, double draw)
     {
         double sum = 0;
         foreach (double weight in weights)
@@ -360,16 +362,16 @@ public sealed class Ismcts
             sum += weight;
         }
         double r = sum * draw;
-        for (int i = 0; i < moves.Length; i++)
+        for (int i = 0; i < weights.Length; i++)
         {
             double weight = weights[i];
             if (r <= weight)
             {
-                return moves[i];
+                return i;
             }
             r -= weight;
         }
-        return null;
+        return -1;
     }
 
     private static void Backpropogate(Node? node, double[] reward)

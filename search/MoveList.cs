@@ -6,11 +6,12 @@ namespace ismcts;
 /// </summary>
 public sealed class MoveList
 {
-    private Move[] items = new Move[32];
+    /// <summary>Moves wrapped in a struct, so storing one skips the check an array of a class type makes on every store.</summary>
+    private Slot[] items = new Slot[32];
 
     public int Count { get; private set; }
 
-    public Move this[int index] => items[index];
+    public Move this[int index] => items[index].Move;
 
     public void Add(Move move)
     {
@@ -18,7 +19,7 @@ public sealed class MoveList
         {
             Array.Resize(ref items, items.Length * 2);
         }
-        items[Count++] = move;
+        items[Count++] = new Slot(move);
     }
 
     public void AddRange(Move[] moves)
@@ -27,13 +28,25 @@ public sealed class MoveList
         {
             Array.Resize(ref items, Math.Max(items.Length * 2, Count + moves.Length));
         }
-        moves.CopyTo(items, Count);
+        Span<Slot> into = items.AsSpan(Count, moves.Length);
+        for (int i = 0; i < moves.Length; i++)
+        {
+            into[i] = new Slot(moves[i]);
+        }
         Count += moves.Length;
     }
 
     public void Clear() => Count = 0;
 
-    public Move[] ToArray() => items.AsSpan(0, Count).ToArray();
+    public Move[] ToArray()
+    {
+        var moves = new Move[Count];
+        for (int i = 0; i < moves.Length; i++)
+        {
+            moves[i] = items[i].Move;
+        }
+        return moves;
+    }
 
-    internal ReadOnlySpan<Move> AsSpan() => items.AsSpan(0, Count);
+    private readonly record struct Slot(Move Move);
 }

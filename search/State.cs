@@ -41,10 +41,19 @@ public abstract class State
     /// <summary>The moves <see cref="AddMoves"/> writes, as an array; only for a game that overrides it.</summary>
     protected Move[] ListedMoves()
     {
-        var list = new MoveList();
+        // One list per thread serves every call: the array handed out is the only thing made. It is
+        // taken while in use, so a game that asks another position for its moves gets a list of its own.
+        MoveList list = listed ?? new MoveList();
+        listed = null;
+        list.Clear();
         AddMoves(list);
-        return list.ToArray();
+        Move[] moves = list.ToArray();
+        listed = list;
+        return moves;
     }
+
+    [ThreadStatic]
+    private static MoveList? listed;
 
     /// <summary>The legal moves into the list: the cached array when there is one, else the game's own writing.</summary>
     internal void LegalMoves(MoveList list)
