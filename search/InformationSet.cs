@@ -654,7 +654,6 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
         int places = Math.Max(n, slots);
         ulong[] bySlotArray = buffers.BySlot(places * 2);
         ulong[] byValueArray = buffers.ByValue(n * 2);
-        int[] candidateArray = buffers.Candidates(places);
         for (int s = 0; s < slots; s++)
         {
             bySlotArray[s * 2] = baskets[s * valueWords];
@@ -665,105 +664,142 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             byValueArray[k * 2] = holders[k * slotWords];
             byValueArray[k * 2 + 1] = slotWords == 2 ? holders[k * slotWords + 1] : 0;
         }
-        Span<ulong> openValues = stackalloc ulong[2];
-        FillWords(openValues, n);
         if (places > slots)
         {
+            Span<ulong> allValues = stackalloc ulong[2];
+            FillWords(allValues, n);
             Span<ulong> undealt = stackalloc ulong[2];
-            UndealtValues(openValues, undealt);
+            UndealtValues(allValues, undealt);
             AddUndealtPlaces(bySlotArray, byValueArray, 2, 2, undealt, places);
         }
-        ref ulong byslot = ref MemoryMarshal.GetArrayDataReference(bySlotArray);
-        ref ulong byvalue = ref MemoryMarshal.GetArrayDataReference(byValueArray);
-        ref int candidates = ref MemoryMarshal.GetArrayDataReference(candidateArray);
+        // The word pairs read as one 128-bit mask each, low word first.
+        Span<UInt128> byslot = MemoryMarshal.Cast<ulong, UInt128>(bySlotArray.AsSpan(0, places * 2));
+        Span<UInt128> byvalue = MemoryMarshal.Cast<ulong, UInt128>(byValueArray.AsSpan(0, n * 2));
 
+        // Buckets as in the narrow pass, of 128-bit members, with the same draws in the same order.
+        UInt128[] byCount = buffers.ByCountWide;
+        UInt128[] bySize = buffers.BySizeWide;
+        UInt128 counts = 0;
+        UInt128 sizes = 0;
+        for (int k = 0; k < n; k++)
+        {
+            JoinWide(byCount, ref counts, PopCount(byvalue[k]), UInt128.One << k);
+        }
+        for (int slot = 0; slot < places; slot++)
+        {
+            JoinWide(bySize, ref sizes, PopCount(byslot[slot]), UInt128.One << slot);
+        }
+
+        UInt128 open = places >= 128 ? UInt128.MaxValue : (UInt128.One << places) - 1;
+        UInt128 openValues = n >= 128 ? UInt128.MaxValue : (UInt128.One << n) - 1;
+        UInt128 openSlots = open;
+        SeededRandom random = SharedRandom.Current;
+        bool complete = true;
         for (int step = 0; step < places; step++)
         {
-            int found = 0;
-            int lowest = int.MaxValue;
-            for (int w = 0; w < 2; w++)
+            if (counts == 0)
             {
-                for (ulong bits = openValues[w]; bits != 0; bits &= bits - 1)
-                {
-                    int k = w * 64 + BitOperations.TrailingZeroCount(bits);
-                    int c = BitOperations.PopCount(Unsafe.Add(ref byvalue, k * 2)) + BitOperations.PopCount(Unsafe.Add(ref byvalue, k * 2 + 1));
-                    if (c == 0 || c > lowest)
-                    {
-                        continue;
-                    }
-                    if (c < lowest)
-                    {
-                        lowest = c;
-                        found = 0;
-                    }
-                    Unsafe.Add(ref candidates, found++) = k;
-                }
+                complete = false;
+                break;
             }
-            if (found == 0)
-            {
-                return false;
-            }
-            int v = Unsafe.Add(ref candidates, SharedRandom.NextInt(found));
+            int lowest = (int)UInt128.TrailingZeroCount(counts) + 1;
+            UInt128 tiedValues = byCount[lowest];
+            int v = NthBit(tiedValues, random.NextInt(PopCount(tiedValues)));
 
-            int tied = 0;
-            int smallest = int.MaxValue;
-            for (int w = 0; w < 2; w++)
+            UInt128 holding = byvalue[v] & openSlots;
+            UInt128 tiedSlots = 0;
+            int smallest = 0;
+            for (UInt128 present = sizes; tiedSlots == 0; present &= present - 1)
             {
-                for (ulong bits = Unsafe.Add(ref byvalue, v * 2 + w); bits != 0; bits &= bits - 1)
-                {
-                    int s = w * 64 + BitOperations.TrailingZeroCount(bits);
-                    int size = BitOperations.PopCount(Unsafe.Add(ref byslot, s * 2)) + BitOperations.PopCount(Unsafe.Add(ref byslot, s * 2 + 1));
-                    if (size > smallest)
-                    {
-                        continue;
-                    }
-                    if (size < smallest)
-                    {
-                        smallest = size;
-                        tied = 0;
-                    }
-                    Unsafe.Add(ref candidates, tied++) = s;
-                }
+                smallest = (int)UInt128.TrailingZeroCount(present) + 1;
+                tiedSlots = bySize[smallest] & holding;
             }
-            int slot = Unsafe.Add(ref candidates, SharedRandom.NextInt(tied));
+            int chosen = NthBit(tiedSlots, random.NextInt(PopCount(tiedSlots)));
 
-            int valueWord = v >> 6;
-            ulong valueBit = 1UL << (v & 63);
-            int slotWord = slot >> 6;
-            ulong slotBit = 1UL << (slot & 63);
-            for (int w = 0; w < 2; w++)
+            UInt128 valueBit = UInt128.One << v;
+            UInt128 slotBit = UInt128.One << chosen;
+            UInt128 held = byslot[chosen] & openValues;
+            LeaveWide(byCount, ref counts, lowest, valueBit);
+            LeaveWide(bySize, ref sizes, smallest, slotBit);
+            openValues &= ~valueBit;
+            openSlots &= ~slotBit;
+            StepDownWide(bySize, ref sizes, holding & ~slotBit);
+            StepDownWide(byCount, ref counts, held & ~valueBit);
+            if (chosen < slots)
             {
-                ulong holding = Unsafe.Add(ref byvalue, v * 2 + w);
-                if (w == slotWord)
-                {
-                    holding &= ~slotBit;
-                }
-                for (ulong bits = holding; bits != 0; bits &= bits - 1)
-                {
-                    Unsafe.Add(ref byslot, (w * 64 + BitOperations.TrailingZeroCount(bits)) * 2 + valueWord) &= ~valueBit;
-                }
-                Unsafe.Add(ref byvalue, v * 2 + w) = w == slotWord ? slotBit : 0;
-            }
-            for (int w = 0; w < 2; w++)
-            {
-                ulong held = Unsafe.Add(ref byslot, slot * 2 + w);
-                if (w == valueWord)
-                {
-                    held &= ~valueBit;
-                }
-                for (ulong bits = held; bits != 0; bits &= bits - 1)
-                {
-                    Unsafe.Add(ref byvalue, (w * 64 + BitOperations.TrailingZeroCount(bits)) * 2 + slotWord) &= ~slotBit;
-                }
-                Unsafe.Add(ref byslot, slot * 2 + w) = w == valueWord ? valueBit : 0;
-            }
-            openValues[valueWord] &= ~valueBit;
-            if (slot < slots)
-            {
-                result[slot] = options[v];
+                result[chosen] = options[v];
             }
         }
-        return true;
+
+        for (UInt128 bits = counts; bits != 0; bits &= bits - 1)
+        {
+            byCount[(int)UInt128.TrailingZeroCount(bits) + 1] = 0;
+        }
+        for (UInt128 bits = sizes; bits != 0; bits &= bits - 1)
+        {
+            bySize[(int)UInt128.TrailingZeroCount(bits) + 1] = 0;
+        }
+        return complete;
+    }
+
+    private static int PopCount(UInt128 mask) =>
+        BitOperations.PopCount((ulong)mask) + BitOperations.PopCount((ulong)(mask >> 64));
+
+    private static int NthBit(UInt128 mask, int k)
+    {
+        ulong low = (ulong)mask;
+        int below = BitOperations.PopCount(low);
+        return k < below ? NthBit(low, k) : 64 + NthBit((ulong)(mask >> 64), k - below);
+    }
+
+    private static void JoinWide(UInt128[] buckets, ref UInt128 present, int bucket, UInt128 member)
+    {
+        if (bucket == 0)
+        {
+            return;
+        }
+        buckets[bucket] |= member;
+        present |= UInt128.One << (bucket - 1);
+    }
+
+    private static void LeaveWide(UInt128[] buckets, ref UInt128 present, int bucket, UInt128 member)
+    {
+        if (bucket == 0)
+        {
+            return;
+        }
+        buckets[bucket] &= ~member;
+        if (buckets[bucket] == 0)
+        {
+            present &= ~(UInt128.One << (bucket - 1));
+        }
+    }
+
+    private static void StepDownWide(UInt128[] buckets, ref UInt128 present, UInt128 members)
+    {
+        if (members == 0)
+        {
+            return;
+        }
+        for (UInt128 bits = present; bits != 0; bits &= bits - 1)
+        {
+            int bucket = (int)UInt128.TrailingZeroCount(bits) + 1;
+            UInt128 moved = buckets[bucket] & members;
+            if (moved == 0)
+            {
+                continue;
+            }
+            buckets[bucket] &= ~moved;
+            if (buckets[bucket] == 0)
+            {
+                present &= ~(UInt128.One << (bucket - 1));
+            }
+            if (bucket > 1)
+            {
+                buckets[bucket - 1] |= moved;
+                present |= UInt128.One << (bucket - 2);
+            }
+        }
     }
 
     /// <summary>

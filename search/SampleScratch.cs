@@ -20,6 +20,11 @@ internal sealed class SampleScratch
 
     public readonly ulong[] BySize = new ulong[65];
 
+    /// <summary>The same for the two-word pass: index 1 to 128.</summary>
+    public readonly UInt128[] ByCountWide = new UInt128[129];
+
+    public readonly UInt128[] BySizeWide = new UInt128[129];
+
     public ulong[] BySlot(int n) => byslot.Length >= n ? byslot : byslot = new ulong[n];
 
     public ulong[] ByValue(int n) => byvalue.Length >= n ? byvalue : byvalue = new ulong[n];
