@@ -13,11 +13,10 @@ public sealed partial class GermanWhist
     protected override void MakeDeterminization(int perspective)
     {
         int k = perspective is >= 0 and < PLAYERS ? perspective : PUBLIC;
-        Cards = InfoSets[k].Sample();
-        var perfect = new InformationSetPerfect<Card>(InfoSets[k].Options, Cards);
-        for (int i = 0; i < InfoSets.Length; i++)
-        {
-            InfoSets[i] = perfect.Clone();
-        }
+        IInformationSet<Card> known = infoSets.ReadSeats[k];
+        Cards = known.Sample();
+        var sets = new IInformationSet<Card>[PLAYERS + 1];
+        Array.Fill(sets, new InformationSetPerfect<Card>(known.Options, cards));
+        infoSets.Replace(sets);
     }
 }

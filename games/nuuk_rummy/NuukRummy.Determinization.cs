@@ -14,14 +14,12 @@ public sealed partial class NuukRummy
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective >= 0 && perspective < players
-            ? PlayerInformationSets[perspective]
-            : PublicInformationSet;
+            ? knowledge.ReadSeats[perspective]
+            : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
-        PublicInformationSet = perfect;
-        for (int seat = 0; seat < players; seat++)
-        {
-            PlayerInformationSets[seat] = perfect.Clone();
-        }
+        var perfect = new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards);
+        var seats = new IInformationSet<Card>[players];
+        Array.Fill(seats, perfect);
+        knowledge.Replace(seats, perfect);
     }
 }

@@ -14,13 +14,14 @@ public sealed partial class NuukRummy
     {
         get
         {
-            if (PublicInformationSet is not InformationSetPerfect<Card>)
+            IInformationSet<Card> all = knowledge.ReadAll;
+            if (all is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            foreach (IInformationSet<Card> set in knowledge.ReadSeats)
             {
-                if (!ReferenceEquals(set, PublicInformationSet))
+                if (!ReferenceEquals(set, all))
                 {
                     return false;
                 }
@@ -32,8 +33,8 @@ public sealed partial class NuukRummy
     /// <summary>The turned-up candidate is seen by all, and so lies in nobody's hand.</summary>
     private void RevealCandidateToAll(int slot)
     {
-        // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -56,7 +57,7 @@ public sealed partial class NuukRummy
     /// <summary>Only the drawer sees a card drawn from the stock.</summary>
     private void RevealDrawnCard(int drawer, int slot)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -66,7 +67,7 @@ public sealed partial class NuukRummy
     /// <summary>A discard lies face up: every other seat and the public see it.</summary>
     private void RevealDiscard(int player, int slot)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -84,7 +85,7 @@ public sealed partial class NuukRummy
     /// <summary>Once the stock has been made up anew nobody can tell which of its slots holds which card.</summary>
     private void ForgetStockOrder()
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -99,7 +100,7 @@ public sealed partial class NuukRummy
     /// <summary>At the knock every hand is laid down for all to see.</summary>
     private void RevealHand(int player)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }

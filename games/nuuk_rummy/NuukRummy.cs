@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.NuukRummy;
 
@@ -56,9 +57,11 @@ public sealed partial class NuukRummy : State
 
     public int Joker { get; private set; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+    private ObserverSets<Card> knowledge;
 
-    public IInformationSet<Card> PublicInformationSet { get; set; } = null!;
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
+
+    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
     public int[] Penalty { get; private set; } = [];
 
@@ -95,8 +98,7 @@ public sealed partial class NuukRummy : State
         meldHands = NewMeldHands(players);
         meldRanks = new Rank[players];
         Cards = Card.GetDeck(seed, 0);
-        PublicInformationSet = new InformationSet<Card>(Cards);
-        PlayerInformationSets = new IInformationSet<Card>[players];
+        knowledge = new ObserverSets<Card>(new IInformationSet<Card>[players], new InformationSet<Card>(Cards));
         Hands = new HandSet[players];
         Discards = new List<int>[players];
         for (int i = 0; i < players; i++)
@@ -147,6 +149,7 @@ public sealed partial class NuukRummy : State
         return new NuukRummy(seed + 1, (Dealer + 1) % players, players, Round + 1, (int[])Penalty.Clone());
     }
 
+    /// <summary>The copy shares the knowledge until either side records something.</summary>
     protected override State MakeClone()
     {
         var copy = new NuukRummy
@@ -167,16 +170,16 @@ public sealed partial class NuukRummy : State
             Hands = new HandSet[players],
             Discards = new List<int>[players],
             Deck = new List<int>(Deck),
-            PlayerInformationSets = new IInformationSet<Card>[players],
-            PublicInformationSet = PublicInformationSet.Clone(),
+            knowledge = knowledge.Share(),
             Penalty = (int[])Penalty.Clone(),
         };
         for (int i = 0; i < players; i++)
         {
             copy.Hands[i] = Hands[i].Copy();
             copy.Discards[i] = new List<int>(Discards[i]);
-            copy.PlayerInformationSets[i] = PlayerInformationSets[i].Clone();
         }
         return copy;
     }
+
+    protected override void DropKnowledge() => knowledge.Drop();
 }

@@ -32,7 +32,7 @@ public sealed partial class OhHell
     /// </summary>
     private int[] WritableBids()
     {
-        if (BidInfo[turn] is InformationSetPerfect<int> perfect && ReferenceEquals(perfect.Sample(), Bids))
+        if (bidInfo.ReadSeats[turn] is InformationSetPerfect<int> perfect && ReferenceEquals(perfect.Sample(), Bids))
         {
             Bids = (int[])Bids.Clone();
         }

@@ -15,14 +15,15 @@ public sealed partial class OhHell
     protected override void MakeDeterminization(int perspective)
     {
         int p = perspective >= 0 && perspective < PlayerCount ? perspective : PlayerCount;
-        Cards = CardInfo[p].Sample();
-        Bids = BidInfo[p].Sample();
-        var cards = new InformationSetPerfect<Card>(CardInfo[p].Options, Cards);
-        var bids = new InformationSetPerfect<int>(BidInfo[p].Options, Bids);
-        for (int i = 0; i <= PlayerCount; i++)
-        {
-            CardInfo[i] = cards.Clone();
-            BidInfo[i] = bids.Clone();
-        }
+        IInformationSet<Card> knownCards = cardInfo.ReadSeats[p];
+        IInformationSet<int> knownBids = bidInfo.ReadSeats[p];
+        Cards = knownCards.Sample();
+        Bids = knownBids.Sample();
+        var cardSets = new IInformationSet<Card>[PlayerCount + 1];
+        var bidSets = new IInformationSet<int>[PlayerCount + 1];
+        Array.Fill(cardSets, new InformationSetPerfect<Card>(knownCards.Options, cards));
+        Array.Fill(bidSets, new InformationSetPerfect<int>(knownBids.Options, Bids));
+        cardInfo.Replace(cardSets);
+        bidInfo.Replace(bidSets);
     }
 }
