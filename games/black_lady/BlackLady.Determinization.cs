@@ -13,12 +13,9 @@ public sealed partial class BlackLady
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? knowledge.ReadSeats[perspective]
+            ? knowledge.ReadSeat(perspective)
             : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards);
-        var seats = new IInformationSet<Card>[PLAYERS];
-        Array.Fill(seats, perfect);
-        knowledge.Replace(seats, perfect);
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
     }
 }

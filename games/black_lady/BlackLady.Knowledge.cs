@@ -16,14 +16,18 @@ public sealed partial class BlackLady
     {
         get
         {
+            if (knowledge.Fixed)
+            {
+                return true;
+            }
             IInformationSet<Card> all = knowledge.ReadAll;
             if (all is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in knowledge.ReadSeats)
+            for (int seat = 0; seat < PLAYERS; seat++)
             {
-                if (!ReferenceEquals(set, all))
+                if (!ReferenceEquals(knowledge.ReadSeat(seat), all))
                 {
                     return false;
                 }

@@ -13,10 +13,8 @@ public sealed partial class GermanWhist
     protected override void MakeDeterminization(int perspective)
     {
         int k = perspective is >= 0 and < PLAYERS ? perspective : PUBLIC;
-        IInformationSet<Card> known = infoSets.ReadSeats[k];
+        IInformationSet<Card> known = infoSets.ReadSeat(k);
         Cards = known.Sample();
-        var sets = new IInformationSet<Card>[PLAYERS + 1];
-        Array.Fill(sets, new InformationSetPerfect<Card>(known.Options, cards));
-        infoSets.Replace(sets);
+        infoSets.Fix(new InformationSetPerfect<Card>(known.Options, cards));
     }
 }

@@ -13,9 +13,10 @@ public sealed partial class GermanWhist
     /// updates; the playouts then skip the bookkeeping altogether.
     /// </summary>
     private bool KnowledgeIsFixed =>
-        infoSets.ReadSeats[PUBLIC] is InformationSetPerfect<Card>
-        && ReferenceEquals(infoSets.ReadSeats[0], infoSets.ReadSeats[PUBLIC])
-        && ReferenceEquals(infoSets.ReadSeats[1], infoSets.ReadSeats[PUBLIC]);
+        infoSets.Fixed
+        || (infoSets.ReadSeat(PUBLIC) is InformationSetPerfect<Card>
+            && ReferenceEquals(infoSets.ReadSeat(0), infoSets.ReadSeat(PUBLIC))
+            && ReferenceEquals(infoSets.ReadSeat(1), infoSets.ReadSeat(PUBLIC)));
 
     /// <summary>A card turned up or played is seen by both seats.</summary>
     private void RevealToAll(int slot)

@@ -12,7 +12,7 @@ public sealed partial class GermanWhist
     protected override void AddMoves(MoveList list)
     {
         // A finished deal offers no move.
-        if (IsGameOver())
+        if (GameOver)
         {
             return;
         }

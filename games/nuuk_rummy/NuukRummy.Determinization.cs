@@ -14,12 +14,9 @@ public sealed partial class NuukRummy
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective >= 0 && perspective < players
-            ? knowledge.ReadSeats[perspective]
+            ? knowledge.ReadSeat(perspective)
             : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards);
-        var seats = new IInformationSet<Card>[players];
-        Array.Fill(seats, perfect);
-        knowledge.Replace(seats, perfect);
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards));
     }
 }

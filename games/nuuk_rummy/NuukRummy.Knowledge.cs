@@ -14,14 +14,18 @@ public sealed partial class NuukRummy
     {
         get
         {
+            if (knowledge.Fixed)
+            {
+                return true;
+            }
             IInformationSet<Card> all = knowledge.ReadAll;
             if (all is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in knowledge.ReadSeats)
+            for (int seat = 0; seat < players; seat++)
             {
-                if (!ReferenceEquals(set, all))
+                if (!ReferenceEquals(knowledge.ReadSeat(seat), all))
                 {
                     return false;
                 }

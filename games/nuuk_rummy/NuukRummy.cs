@@ -162,16 +162,16 @@ public sealed partial class NuukRummy : State
             Winner = Winner,
             Joker = Joker,
             Round = Round,
-            RoundPenalty = (int[])RoundPenalty.Clone(),
-            melds = (Melds[])melds.Clone(),
-            meldHands = (CardSet[])meldHands.Clone(),
-            meldRanks = (Rank[])meldRanks.Clone(),
-            Cards = (Card[])Cards.Clone(),
+            RoundPenalty = [.. RoundPenalty],
+            melds = [.. melds],
+            meldHands = [.. meldHands],
+            meldRanks = [.. meldRanks],
+            Cards = [.. Cards],
             Hands = new HandSet[players],
             Discards = new List<int>[players],
             Deck = new List<int>(Deck),
             knowledge = knowledge.Share(),
-            Penalty = (int[])Penalty.Clone(),
+            Penalty = [.. Penalty],
         };
         for (int i = 0; i < players; i++)
         {

@@ -15,15 +15,11 @@ public sealed partial class OhHell
     protected override void MakeDeterminization(int perspective)
     {
         int p = perspective >= 0 && perspective < PlayerCount ? perspective : PlayerCount;
-        IInformationSet<Card> knownCards = cardInfo.ReadSeats[p];
-        IInformationSet<int> knownBids = bidInfo.ReadSeats[p];
+        IInformationSet<Card> knownCards = cardInfo.ReadSeat(p);
+        IInformationSet<int> knownBids = bidInfo.ReadSeat(p);
         Cards = knownCards.Sample();
         Bids = knownBids.Sample();
-        var cardSets = new IInformationSet<Card>[PlayerCount + 1];
-        var bidSets = new IInformationSet<int>[PlayerCount + 1];
-        Array.Fill(cardSets, new InformationSetPerfect<Card>(knownCards.Options, cards));
-        Array.Fill(bidSets, new InformationSetPerfect<int>(knownBids.Options, Bids));
-        cardInfo.Replace(cardSets);
-        bidInfo.Replace(bidSets);
+        cardInfo.Fix(new InformationSetPerfect<Card>(knownCards.Options, cards));
+        bidInfo.Fix(new InformationSetPerfect<int>(knownBids.Options, Bids));
     }
 }

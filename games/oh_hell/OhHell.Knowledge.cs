@@ -14,15 +14,19 @@ public sealed partial class OhHell
     {
         get
         {
-            IInformationSet<Card> cards = cardInfo.ReadSeats[PlayerCount];
-            IInformationSet<int> bids = bidInfo.ReadSeats[PlayerCount];
+            if (cardInfo.Fixed && bidInfo.Fixed)
+            {
+                return true;
+            }
+            IInformationSet<Card> cards = cardInfo.ReadSeat(PlayerCount);
+            IInformationSet<int> bids = bidInfo.ReadSeat(PlayerCount);
             if (cards is not InformationSetPerfect<Card> || bids is not InformationSetPerfect<int>)
             {
                 return false;
             }
             for (int s = 0; s < PlayerCount; s++)
             {
-                if (!ReferenceEquals(cardInfo.ReadSeats[s], cards) || !ReferenceEquals(bidInfo.ReadSeats[s], bids))
+                if (!ReferenceEquals(cardInfo.ReadSeat(s), cards) || !ReferenceEquals(bidInfo.ReadSeat(s), bids))
                 {
                     return false;
                 }

@@ -44,16 +44,18 @@ public sealed class PlayCard(Card card, int roundPenalty) : Move
         {
             return rows[roundPenalty];
         }
-        return roundPenalty == MoonSum ? rows[PenaltyRows - 1] : new CardMoves<PlayCard>(c => new PlayCard(c, roundPenalty));
+        return roundPenalty == MoonSum ? rows[PenaltyRows - 1] : TableAt(roundPenalty);
     }
+
+    /// <summary>A table of its own, apart from <see cref="At"/> so that its lookups capture nothing.</summary>
+    private static CardMoves<PlayCard> TableAt(int roundPenalty) => new(c => new PlayCard(c, roundPenalty));
 
     private static CardMoves<PlayCard>[] BuildRows()
     {
         var built = new CardMoves<PlayCard>[PenaltyRows];
         for (int row = 0; row < PenaltyRows; row++)
         {
-            int penalty = row < PenaltyRows - 1 ? row : MoonSum;
-            built[row] = new CardMoves<PlayCard>(c => new PlayCard(c, penalty));
+            built[row] = TableAt(row < PenaltyRows - 1 ? row : MoonSum);
         }
         return built;
     }

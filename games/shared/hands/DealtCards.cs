@@ -26,7 +26,7 @@ public struct DealtCards<TCard>(TCard[] cards)
         {
             if (shared)
             {
-                cards = (TCard[])cards.Clone();
+                cards = [.. cards];
                 shared = false;
             }
             stale = true;

@@ -12,8 +12,12 @@ namespace ismcts_games.Shared.Knowledge;
 public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? all = null)
     where T : struct, IEquatable<T>
 {
+    private readonly bool keepsAllApart = all is not null;
     private IInformationSet<T>[] seats = seats;
     private IInformationSet<T>? all = all;
+
+    /// <summary>Every observer knows one drawn layout, held in <see cref="all"/> alone until the seats' sets are asked for.</summary>
+    private IInformationSet<T>? layout;
 
     /// <summary>The sets are also a clone's.</summary>
     private bool shared;
@@ -21,11 +25,14 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     /// <summary>Nothing samples this copy again, so what its moves reveal need not be recorded.</summary>
     public bool Dropped { readonly get; private set; }
 
-    /// <summary>The seats' sets, to sample from; nobody may write into them.</summary>
-    public readonly IInformationSet<T>[] ReadSeats => seats;
+    /// <summary>Every observer knows one drawn layout; what its moves reveal changes nothing.</summary>
+    public readonly bool Fixed => layout is not null;
+
+    /// <summary>The seat's set, to sample from; nobody may write into it.</summary>
+    public readonly IInformationSet<T> ReadSeat(int seat) => layout ?? seats[seat];
 
     /// <summary>What all know, to sample from; nobody may write into it.</summary>
-    public readonly IInformationSet<T> ReadAll => all!;
+    public readonly IInformationSet<T> ReadAll => layout ?? all!;
 
     /// <summary>The seats' sets to record into or to hand out: ones no clone shares.</summary>
     public IInformationSet<T>[] Seats
@@ -52,11 +59,13 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
         }
     }
 
-    /// <summary>New knowledge for every observer, such as a drawn layout.</summary>
-    public void Replace(IInformationSet<T>[] layoutSeats, IInformationSet<T>? layoutAll = null)
+    /// <summary>
+    /// A drawn layout that every observer knows from now on, one set for all of them, so that a
+    /// determinization builds no array for it.
+    /// </summary>
+    public void Fix(IInformationSet<T> drawn)
     {
-        seats = layoutSeats;
-        all = layoutAll;
+        layout = drawn;
         shared = false;
     }
 
@@ -72,6 +81,17 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
 
     private void Own()
     {
+        if (layout is not null)
+        {
+            // A set that ignores every update serves every observer, in an array of their own.
+            var known = new IInformationSet<T>[seats.Length];
+            Array.Fill(known, layout);
+            seats = known;
+            all = keepsAllApart ? layout : null;
+            layout = null;
+            shared = false;
+            return;
+        }
         if (!shared)
         {
             return;
