@@ -17,6 +17,6 @@ public sealed partial class NuukRummy
             ? knowledge.ReadSeat(perspective)
             : knowledge.ReadAll;
         Cards = source.Sample();
-        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards));
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
     }
 }

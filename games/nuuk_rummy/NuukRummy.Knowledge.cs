@@ -42,7 +42,7 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int holder = 0; holder < players; holder++)
         {
@@ -65,7 +65,7 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        PlayerInformationSets[drawer].Observe(slot, Cards[slot]);
+        PlayerInformationSets[drawer].Observe(slot, cards[slot]);
     }
 
     /// <summary>A discard lies face up: every other seat and the public see it.</summary>
@@ -75,7 +75,7 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int seat = 0; seat < players; seat++)
         {
@@ -110,7 +110,7 @@ public sealed partial class NuukRummy
         }
         foreach (int slot in Hands[player])
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             PublicInformationSet.Observe(slot, card);
             foreach (IInformationSet<Card> set in PlayerInformationSets)
             {

@@ -38,7 +38,7 @@ public sealed partial class NuukRummy
             if (CanDrawFrom(seat))
             {
                 List<int> pile = Discards[seat];
-                list.Add(DrawDicard.Of(seat, Cards[pile[^1]]));
+                list.Add(DrawDicard.Of(seat, cards[pile[^1]]));
             }
         }
     }
@@ -58,7 +58,7 @@ public sealed partial class NuukRummy
             return false;
         }
         // A discarded joker stays where it lies.
-        return Cards[pile[^1]].rank != jokerRank;
+        return cards[pile[^1]].rank != jokerRank;
     }
 
     private void AddDiscardMoves(MoveList list)
@@ -72,7 +72,7 @@ public sealed partial class NuukRummy
         // Any card may be discarded; playouts mostly throw deadwood.
         foreach (int slot in Hands[turn])
         {
-            list.Add(Discard.Of(Cards[slot], IsDeadwood(turn, slot)));
+            list.Add(Discard.Of(cards[slot], IsDeadwood(turn, slot)));
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class NuukRummy
             Deck[i] = keyed[i].Slot;
         }
         ForgetStockOrder();
-        jokerRank = Cards[Joker].rank;
+        jokerRank = cards[Joker].rank;
         turn = (Dealer + 1) % players;
     }
 
@@ -148,7 +148,7 @@ public sealed partial class NuukRummy
     {
         foreach (int slot in Hands[seat])
         {
-            if (Cards[slot] == card)
+            if (cards[slot] == card)
             {
                 return slot;
             }

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.NuukRummy;
@@ -47,7 +48,12 @@ public sealed partial class NuukRummy : State
 
     private Melds[] melds = [];
 
-    public Card[] Cards { get; set; } = [];
+    private DealtCards<Card> dealt = new([]);
+
+    /// <summary>The card in each slot. Whoever asks may write into the array, so it is one no clone shares.</summary>
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     public HandSet[] Hands { get; private set; } = [];
 
@@ -109,7 +115,7 @@ public sealed partial class NuukRummy : State
             for (int slot = HAND * i; slot < HAND * (i + 1); slot++)
             {
                 Hands[i].Add(slot);
-                PlayerInformationSets[i].Observe(slot, Cards[slot]);
+                PlayerInformationSets[i].Observe(slot, cards[slot]);
             }
         }
         Deck = new List<int>(Cards.Length);
@@ -149,7 +155,10 @@ public sealed partial class NuukRummy : State
         return new NuukRummy(seed + 1, (Dealer + 1) % players, players, Round + 1, (int[])Penalty.Clone());
     }
 
-    /// <summary>The copy shares the knowledge until either side records something.</summary>
+    /// <summary>
+    /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
+    /// shares it, and the knowledge until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
         var copy = new NuukRummy
@@ -166,7 +175,7 @@ public sealed partial class NuukRummy : State
             melds = [.. melds],
             meldHands = [.. meldHands],
             meldRanks = [.. meldRanks],
-            Cards = [.. Cards],
+            dealt = dealt.Share(),
             Hands = new HandSet[players],
             Discards = new List<int>[players],
             Deck = new List<int>(Deck),
