@@ -98,7 +98,6 @@ public sealed partial class Skat
     /// <summary>Nothing in the rules writes into the card array (a determinization replaces it whole), so the copy shares it.</summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new Skat
         {
             seed = seed,
@@ -113,9 +112,7 @@ public sealed partial class Skat
             CardPoints = (int[])CardPoints.Clone(),
             Tricks = (int[])Tricks.Clone(),
             RoundScore = (int[])RoundScore.Clone(),
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            dealt = dealt.Share(),
             hands = hands.Copy(),
             SkatCards = SkatCards.Copy(),
             OriginalHand = OriginalHand.Copy(),
