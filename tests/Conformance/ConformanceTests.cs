@@ -78,6 +78,36 @@ public abstract class ConformanceTests<TFixture> where TFixture : GameFixture, n
 
     [Theory]
     [MemberData(nameof(SampledSeeds))]
+    public void What_a_clone_learns_by_its_moves_stays_with_it(int seed)
+    {
+        var random = new SeededRandom(seed + 3000);
+        int step = 0;
+        MatchRecord.Play(Game, seed, state =>
+        {
+            if (step++ % 5 != 0 || state.GameOver)
+            {
+                return;
+            }
+            string before = KnownToAll(state);
+            State clone = state.Clone();
+            string cloned = KnownToAll(clone);
+            Assert.Equal(before, cloned);
+            // Clones record what their moves reveal, on either side of the copy.
+            PlayOut(Game, clone, random);
+            Assert.Equal(before, KnownToAll(state));
+            State second = state.Clone();
+            State scratch = state.Clone();
+            PlayOut(Game, scratch, random);
+            Assert.Equal(before, KnownToAll(second));
+        });
+    }
+
+    private string KnownToAll(State state) => string.Join(
+        "|",
+        Enumerable.Range(-1, state.Players + 1).Select(o => string.Join(",", Game.Known(state, o).Select(k => k?.ToString() ?? "?"))));
+
+    [Theory]
+    [MemberData(nameof(SampledSeeds))]
     public void Determinization_keeps_what_the_observer_knows(int seed)
     {
         var random = new SeededRandom(seed + 1000);
