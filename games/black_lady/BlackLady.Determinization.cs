@@ -13,14 +13,9 @@ public sealed partial class BlackLady
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? PlayerInformationSets[perspective]
-            : publicInformationSet;
+            ? knowledge.ReadSeat(perspective)
+            : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(publicInformationSet.Options, Cards);
-        publicInformationSet = perfect;
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            PlayerInformationSets[seat] = perfect.Clone();
-        }
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
     }
 }

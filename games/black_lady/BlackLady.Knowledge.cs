@@ -16,13 +16,18 @@ public sealed partial class BlackLady
     {
         get
         {
-            if (publicInformationSet is not InformationSetPerfect<Card>)
+            if (knowledge.Fixed)
+            {
+                return true;
+            }
+            IInformationSet<Card> all = knowledge.ReadAll;
+            if (all is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            for (int seat = 0; seat < PLAYERS; seat++)
             {
-                if (!ReferenceEquals(set, publicInformationSet))
+                if (!ReferenceEquals(knowledge.ReadSeat(seat), all))
                 {
                     return false;
                 }
@@ -34,14 +39,19 @@ public sealed partial class BlackLady
     /// <summary>The receiver sees the card; the passer knew it already, and slots keep their cards.</summary>
     private void RevealPassedCard(int receiver, int slot)
     {
+        // A layout the search has drawn records nothing more.
+        if (knowledge.Dropped)
+        {
+            return;
+        }
         PlayerInformationSets[receiver].Observe(slot, cards[slot]);
     }
 
     /// <summary>A played card is seen by all, and how it was played can tell what its seat lacks.</summary>
     private void RevealPlayedCard(int player, int slot)
     {
-        // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }

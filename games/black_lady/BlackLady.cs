@@ -1,6 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.French;
 using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.BlackLady;
 
@@ -36,46 +37,22 @@ public sealed partial class BlackLady : State
     private static readonly TakeTrick takeTrick = new();
     private static readonly Move[] moveTakeCards = [takeCards];
     private static readonly Move[] moveTakeTrick = [takeTrick];
-    private static readonly Move[] movePlayTwoClubs = [PlayCard.Of(TwoClubs, 0)];
+    private static readonly Move[] movePlayTwoClubs = [PlayCard.At(0).Of(TwoClubs)];
 
     private int seed;
     private Stage stage;
     private int turn;
-    private Card[] cards = [];
+    private DealtCards<Card> dealt = new([]);
     private SeatHands hands = null!;
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
-
-    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
-    private bool suitsStale;
     private HandSet[]? handsView;
+    private ObserverSets<Card> knowledge;
 
     public int Dealer { get; private set; }
 
-    /// <summary>
-    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
-    /// and the hands are grouped by suit anew before the rules next look at them.
-    /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            suitsStale = true;
-            return cards;
-        }
-        set
-        {
-            cards = value;
-            cardsShared = false;
-            suitsStale = true;
-        }
-    }
+    /// <summary>The card in each slot. Whoever asks may write into the array.</summary>
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     public int[] RoundPenalty { get; private set; } = [];
 
@@ -86,9 +63,9 @@ public sealed partial class BlackLady : State
 
     public List<int> Trick { get; private set; } = [];
 
-    public IInformationSet<Card> publicInformationSet { get; set; } = null!;
+    public IInformationSet<Card> publicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
 
     public int[] Penalty { get; private set; } = [];
 
@@ -126,10 +103,9 @@ public sealed partial class BlackLady : State
         RoundPenalty = new int[PLAYERS];
         Penalty = penalty;
         Trick = new List<int>(PLAYERS);
-        publicInformationSet = new InformationSet<Card>(Cards);
+        knowledge = new ObserverSets<Card>(new IInformationSet<Card>[PLAYERS], new InformationSet<Card>(Cards));
         hands = new SeatHands(PLAYERS, HAND + PASS, Cards.Length);
         Passed = new HandSet[PLAYERS];
-        PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
         for (int i = 0; i < PLAYERS; i++)
         {
             Passed[i] = new HandSet(PASS);
@@ -168,11 +144,11 @@ public sealed partial class BlackLady : State
 
     /// <summary>
     /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
-    /// shares it; so too the emptied passing piles once play has begun, which nothing changes again.
+    /// shares it, and the knowledge until either side records something; so too the emptied
+    /// passing piles once play has begun, which nothing changes again.
     /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new BlackLady
         {
             seed = seed,
@@ -180,22 +156,15 @@ public sealed partial class BlackLady : State
             turn = turn,
             Dealer = Dealer,
             Round = Round,
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            dealt = dealt.Share(),
             hands = hands.Copy(),
-            RoundPenalty = (int[])RoundPenalty.Clone(),
-            Penalty = (int[])Penalty.Clone(),
+            RoundPenalty = [.. RoundPenalty],
+            Penalty = [.. Penalty],
             Trick = new List<int>(PLAYERS),
             Passed = PassingDone ? Passed : new HandSet[PLAYERS],
-            PlayerInformationSets = new IInformationSet<Card>[PLAYERS],
-            publicInformationSet = publicInformationSet.Clone(),
+            knowledge = knowledge.Share(),
         };
         copy.Trick.AddRange(Trick);
-        for (int i = 0; i < PLAYERS; i++)
-        {
-            copy.PlayerInformationSets[i] = PlayerInformationSets[i].Clone();
-        }
         if (!PassingDone)
         {
             for (int i = 0; i < PLAYERS; i++)
@@ -207,20 +176,9 @@ public sealed partial class BlackLady : State
     }
 
     /// <summary>The hands, grouped by the suits of the current card array.</summary>
-    private SeatHands BySuit
-    {
-        get
-        {
-            if (suitsStale)
-            {
-                hands.Regroup(new SuitGroups<Card>(cards));
-                suitsStale = false;
-            }
-            return hands;
-        }
-    }
+    private SeatHands BySuit => dealt.Grouped(hands);
 
-
+    protected override void DropKnowledge() => knowledge.Drop();
 
     private bool PassingDone => stage == Stage.Play && Passed[0].Count + Passed[1].Count + Passed[2].Count + Passed[3].Count == 0;
 }

@@ -39,15 +39,9 @@ public sealed partial class CallAceWhist : State
 
     private int seed;
     private int turn;
-    private Card[] cards = [];
+    private DealtCards<Card> dealt = new([]);
     private SeatHands hands = null!;
     private HandSet[]? handsView;
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
-
-    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
-    private bool suitsStale;
 
     public int Dealer { get; private set; }
 
@@ -86,25 +80,9 @@ public sealed partial class CallAceWhist : State
     /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
     /// and the hands are grouped by suit anew before the rules next look at them.
     /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            suitsStale = true;
-            return cards;
-        }
-        set
-        {
-            cards = value;
-            cardsShared = false;
-            suitsStale = true;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own (see <see cref="OwnSets"/>).</summary>
     public IInformationSet<Card>[] PlayerInformationSets
@@ -205,7 +183,6 @@ public sealed partial class CallAceWhist : State
     /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new CallAceWhist
         {
             seed = seed,
@@ -221,9 +198,7 @@ public sealed partial class CallAceWhist : State
             Passed = (bool[])Passed.Clone(),
             Tricks = (int[])Tricks.Clone(),
             Points = (int[])Points.Clone(),
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            dealt = dealt.Share(),
             hands = hands.Copy(),
             Trick = new List<int>(PLAYERS),
             Exchange = new List<int>(EXCHANGE),
@@ -239,18 +214,7 @@ public sealed partial class CallAceWhist : State
     }
 
     /// <summary>The hands, grouped by the suits of the current card array.</summary>
-    private SeatHands BySuit
-    {
-        get
-        {
-            if (suitsStale)
-            {
-                hands.Regroup(new SuitGroups<Card>(cards));
-                suitsStale = false;
-            }
-            return hands;
-        }
-    }
+    private SeatHands BySuit => dealt.Grouped(hands);
 
 
 }

@@ -80,35 +80,13 @@ public sealed partial class FrenchTarot : State
     /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
     /// and the hands are grouped by suit anew before the rules next look at them.
     /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            suitsStale = true;
-            return cards;
-        }
-        private set
-        {
-            cards = value;
-            cardsShared = false;
-            suitsStale = true;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; private set => dealt.Replace(value); }
 
-    private Card[] cards = [];
+    private Card[] cards => dealt.Read;
+
+    private DealtCards<Card> dealt = new([]);
     private SeatHands hands = null!;
     private HandSet[]? handsView;
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
-
-    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
-    private bool suitsStale;
 
     /// <summary>The hands as dealt, before the chien; read-only once dealt, so clones share them.</summary>
     private HandSet[] originalHands = [];
@@ -251,7 +229,6 @@ public sealed partial class FrenchTarot : State
     /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new FrenchTarot
         {
             turn = turn,
@@ -262,9 +239,7 @@ public sealed partial class FrenchTarot : State
             Bid = Bid,
             Passed = (bool[])Passed.Clone(),
             Declarer = Declarer,
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            dealt = dealt.Share(),
             hands = hands.Copy(),
             originalHands = originalHands,
             lastBid = (Bid[])lastBid.Clone(),
@@ -288,18 +263,7 @@ public sealed partial class FrenchTarot : State
     }
 
     /// <summary>The hands, grouped by the suits of the current card array.</summary>
-    private SeatHands BySuit
-    {
-        get
-        {
-            if (suitsStale)
-            {
-                hands.Regroup(new SuitGroups<Card>(cards));
-                suitsStale = false;
-            }
-            return hands;
-        }
-    }
+    private SeatHands BySuit => dealt.Grouped(hands);
 
 
 }

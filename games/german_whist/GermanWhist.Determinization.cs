@@ -13,11 +13,8 @@ public sealed partial class GermanWhist
     protected override void MakeDeterminization(int perspective)
     {
         int k = perspective is >= 0 and < PLAYERS ? perspective : PUBLIC;
-        Cards = InfoSets[k].Sample();
-        var perfect = new InformationSetPerfect<Card>(InfoSets[k].Options, Cards);
-        for (int i = 0; i < InfoSets.Length; i++)
-        {
-            InfoSets[i] = perfect.Clone();
-        }
+        IInformationSet<Card> known = infoSets.ReadSeat(k);
+        Cards = known.Sample();
+        infoSets.Fix(new InformationSetPerfect<Card>(known.Options, cards));
     }
 }

@@ -13,14 +13,16 @@ public sealed partial class GermanWhist
     /// updates; the playouts then skip the bookkeeping altogether.
     /// </summary>
     private bool KnowledgeIsFixed =>
-        InfoSets[PUBLIC] is InformationSetPerfect<Card>
-        && ReferenceEquals(InfoSets[0], InfoSets[PUBLIC])
-        && ReferenceEquals(InfoSets[1], InfoSets[PUBLIC]);
+        infoSets.Fixed
+        || (infoSets.ReadSeat(PUBLIC) is InformationSetPerfect<Card>
+            && ReferenceEquals(infoSets.ReadSeat(0), infoSets.ReadSeat(PUBLIC))
+            && ReferenceEquals(infoSets.ReadSeat(1), infoSets.ReadSeat(PUBLIC)));
 
     /// <summary>A card turned up or played is seen by both seats.</summary>
     private void RevealToAll(int slot)
     {
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
+        if (infoSets.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -34,14 +36,19 @@ public sealed partial class GermanWhist
     /// <summary>Only the drawer sees the card drawn; the shown card was known to both already.</summary>
     private void RevealToDrawer(int drawer, int slot)
     {
+        // A layout the search has drawn records nothing more.
+        if (infoSets.Dropped)
+        {
+            return;
+        }
         InfoSets[drawer].Observe(slot, cards[slot]);
     }
 
     /// <summary>A played card is seen by both, and not following suit shows a void.</summary>
     private void RevealPlayedCard(int player, int slot)
     {
-        // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
+        if (infoSets.Dropped || KnowledgeIsFixed)
         {
             return;
         }

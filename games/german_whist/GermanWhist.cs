@@ -1,6 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.French;
 using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.GermanWhist;
 
@@ -35,44 +36,20 @@ public sealed partial class GermanWhist : State
 
     private int seed;
     private int turn;
-    private Card[] cards = [];
+    private DealtCards<Card> dealt = new([]);
     private SeatHands hands = null!;
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
-
-    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
-    private bool suitsStale;
     private HandSet[]? handsView;
+    private ObserverSets<Card> infoSets;
 
     public int Dealer { get; private set; }
 
     /// <summary>The trump suit; None until the first card is turned up.</summary>
     public Suit Trump { get; private set; }
 
-    /// <summary>
-    /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
-    /// and the hands are grouped by suit anew before the rules next look at them.
-    /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            suitsStale = true;
-            return cards;
-        }
-        private set
-        {
-            cards = value;
-            cardsShared = false;
-            suitsStale = true;
-        }
-    }
+    /// <summary>The card in each slot. Whoever asks may write into the array.</summary>
+    public Card[] Cards { get => dealt.Writable; private set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
     public HandSet[] Hands => handsView ??= hands.ToHandSets();
@@ -89,7 +66,7 @@ public sealed partial class GermanWhist : State
     public Stage CurrentStage { get; private set; }
 
     /// <summary>What seat 0 and seat 1 know, then what both know.</summary>
-    public IInformationSet<Card>[] InfoSets { get; private set; } = [];
+    public IInformationSet<Card>[] InfoSets => infoSets.Seats;
 
     /// <summary>This deal's number in the match, 0 for the first.</summary>
     public int Round { get; private set; }
@@ -122,7 +99,7 @@ public sealed partial class GermanWhist : State
         Stock = new List<int>(Cards.Length - PLAYERS * HAND);
         Tricks = new int[PLAYERS];
         Points = points;
-        InfoSets = new IInformationSet<Card>[PLAYERS + 1];
+        infoSets = new ObserverSets<Card>(new IInformationSet<Card>[PLAYERS + 1]);
         InfoSets[PLAYERS] = new InformationSet<Card>(Cards);
         hands = new SeatHands(PLAYERS, HAND + 1, Cards.Length);
         for (int i = 0; i < PLAYERS; i++)
@@ -160,10 +137,12 @@ public sealed partial class GermanWhist : State
         return new GermanWhist((Dealer + 1) % PLAYERS, seed + 1, Round + 1, (int[])Points.Clone());
     }
 
-    /// <summary>Nothing writes into a deal's card array (a determinization replaces it whole), so the copy shares it.</summary>
+    /// <summary>
+    /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
+    /// shares it, and the knowledge until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new GermanWhist
         {
             Dealer = Dealer,
@@ -172,37 +151,20 @@ public sealed partial class GermanWhist : State
             turn = turn,
             Round = Round,
             CurrentStage = CurrentStage,
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            dealt = dealt.Share(),
             hands = hands.Copy(),
-            Points = (int[])Points.Clone(),
-            Tricks = (int[])Tricks.Clone(),
+            Points = [.. Points],
+            Tricks = [.. Tricks],
             Trick = new List<int>(PLAYERS),
             Stock = new List<int>(Stock),
-            InfoSets = new IInformationSet<Card>[PLAYERS + 1],
+            infoSets = infoSets.Share(),
         };
         copy.Trick.AddRange(Trick);
-        for (int i = 0; i <= PLAYERS; i++)
-        {
-            copy.InfoSets[i] = InfoSets[i].Clone();
-        }
         return copy;
     }
 
     /// <summary>The hands, grouped by the suits of the current card array.</summary>
-    private SeatHands BySuit
-    {
-        get
-        {
-            if (suitsStale)
-            {
-                hands.Regroup(new SuitGroups<Card>(cards));
-                suitsStale = false;
-            }
-            return hands;
-        }
-    }
+    private SeatHands BySuit => dealt.Grouped(hands);
 
-
+    protected override void DropKnowledge() => infoSets.Drop();
 }

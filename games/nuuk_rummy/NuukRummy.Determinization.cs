@@ -14,14 +14,9 @@ public sealed partial class NuukRummy
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective >= 0 && perspective < players
-            ? PlayerInformationSets[perspective]
-            : PublicInformationSet;
+            ? knowledge.ReadSeat(perspective)
+            : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(PublicInformationSet.Options, Cards);
-        PublicInformationSet = perfect;
-        for (int seat = 0; seat < players; seat++)
-        {
-            PlayerInformationSets[seat] = perfect.Clone();
-        }
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
     }
 }

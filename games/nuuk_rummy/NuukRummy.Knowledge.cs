@@ -14,13 +14,18 @@ public sealed partial class NuukRummy
     {
         get
         {
-            if (PublicInformationSet is not InformationSetPerfect<Card>)
+            if (knowledge.Fixed)
+            {
+                return true;
+            }
+            IInformationSet<Card> all = knowledge.ReadAll;
+            if (all is not InformationSetPerfect<Card>)
             {
                 return false;
             }
-            foreach (IInformationSet<Card> set in PlayerInformationSets)
+            for (int seat = 0; seat < players; seat++)
             {
-                if (!ReferenceEquals(set, PublicInformationSet))
+                if (!ReferenceEquals(knowledge.ReadSeat(seat), all))
                 {
                     return false;
                 }
@@ -32,12 +37,12 @@ public sealed partial class NuukRummy
     /// <summary>The turned-up candidate is seen by all, and so lies in nobody's hand.</summary>
     private void RevealCandidateToAll(int slot)
     {
-        // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int holder = 0; holder < players; holder++)
         {
@@ -56,21 +61,21 @@ public sealed partial class NuukRummy
     /// <summary>Only the drawer sees a card drawn from the stock.</summary>
     private void RevealDrawnCard(int drawer, int slot)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
-        PlayerInformationSets[drawer].Observe(slot, Cards[slot]);
+        PlayerInformationSets[drawer].Observe(slot, cards[slot]);
     }
 
     /// <summary>A discard lies face up: every other seat and the public see it.</summary>
     private void RevealDiscard(int player, int slot)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
-        Card card = Cards[slot];
+        Card card = cards[slot];
         PublicInformationSet.Observe(slot, card);
         for (int seat = 0; seat < players; seat++)
         {
@@ -84,7 +89,7 @@ public sealed partial class NuukRummy
     /// <summary>Once the stock has been made up anew nobody can tell which of its slots holds which card.</summary>
     private void ForgetStockOrder()
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -99,13 +104,13 @@ public sealed partial class NuukRummy
     /// <summary>At the knock every hand is laid down for all to see.</summary>
     private void RevealHand(int player)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Dropped || KnowledgeIsFixed)
         {
             return;
         }
         foreach (int slot in Hands[player])
         {
-            Card card = Cards[slot];
+            Card card = cards[slot];
             PublicInformationSet.Observe(slot, card);
             foreach (IInformationSet<Card> set in PlayerInformationSets)
             {

@@ -29,13 +29,13 @@ public sealed partial class NuukRummy
         var held = default(CardSet);
         foreach (int slot in Hands[player])
         {
-            held.SetBit(Cards[slot].suit, (int)Cards[slot].rank);
+            held.SetBit(cards[slot].suit, (int)cards[slot].rank);
         }
         if (held.Equals(meldHands[player]) && meldRanks[player] == jokerRank)
         {
             return;
         }
-        melds[player] = NuukRummyHands.CalculateMelds(Cards, Hands[player], jokerRank);
+        melds[player] = NuukRummyHands.CalculateMelds(cards, Hands[player], jokerRank);
         meldHands[player] = held;
         meldRanks[player] = jokerRank;
     }
@@ -45,7 +45,7 @@ public sealed partial class NuukRummy
     private int GetDeadwoodPenalty(int player) => melds[player].deadwoodPenalty;
 
     /// <summary>A joker card counts by its own suit and rank, not by the place it stands for.</summary>
-    private bool IsDeadwood(int player, int slot) => melds[player].deadwood.IsSet(Cards[slot]);
+    private bool IsDeadwood(int player, int slot) => melds[player].deadwood.IsSet(cards[slot]);
 
     /// <summary>
     /// The seat's hand in display order: groups (highest rank first), then runs suit by suit from
@@ -55,15 +55,15 @@ public sealed partial class NuukRummy
     public Card[] GetMeldedHand(int player, out int deadwoodCount, out int penalty, out int multiplier)
     {
         HandSet hand = Hands[player];
-        Melds meld = NuukRummyHands.CalculateMelds(Cards, hand, jokerRank);
+        Melds meld = NuukRummyHands.CalculateMelds(cards, hand, jokerRank);
         var handCards = new List<Card>(hand.Count);
         var jokerPool = new List<Card>();
         foreach (int slot in hand)
         {
-            handCards.Add(Cards[slot]);
-            if (Cards[slot].rank == jokerRank)
+            handCards.Add(cards[slot]);
+            if (cards[slot].rank == jokerRank)
             {
-                jokerPool.Add(Cards[slot]);
+                jokerPool.Add(cards[slot]);
             }
         }
 

@@ -5,52 +5,42 @@ namespace ismcts_games.NuukRummy;
 /// <summary>The legal moves: the joker election, then drawing and discarding or knocking.</summary>
 public sealed partial class NuukRummy
 {
-    private static readonly Move[] noMoves = [];
-    private static readonly Move[] moveDrawDeckOnly = [moveDrawDeck];
+    protected override Move[] GetMoves() => ListedMoves();
 
-    protected override Move[] GetMoves()
+    protected override void AddMoves(MoveList list)
     {
         // A finished deal offers no move.
         if (Winner >= 0)
         {
-            return noMoves;
+            return;
         }
         // Until a joker is chosen the dealer turns candidates up and each seat in turn may accept it.
         if (jokerRank == Shared.French.Rank.None)
         {
-            return Joker == -1 ? moveRevealJoker : moveAcceptRejectJoker;
+            list.AddRange(Joker == -1 ? moveRevealJoker : moveAcceptRejectJoker);
+            return;
         }
         // A hand of seven draws; with the drawn card it discards or knocks.
-        return Hands[turn].Count == HAND ? DrawMoves() : DiscardMoves();
+        if (Hands[turn].Count == HAND)
+        {
+            AddDrawMoves(list);
+            return;
+        }
+        AddDiscardMoves(list);
     }
 
-    private Move[] DrawMoves()
+    private void AddDrawMoves(MoveList list)
     {
-        int offered = 0;
-        for (int seat = 0; seat < players; seat++)
-        {
-            if (CanDrawFrom(seat))
-            {
-                offered++;
-            }
-        }
         // The stock is always there to draw from.
-        if (offered == 0)
-        {
-            return moveDrawDeckOnly;
-        }
-        var moves = new Move[offered + 1];
-        moves[0] = moveDrawDeck;
-        int n = 1;
+        list.Add(moveDrawDeck);
         for (int seat = 0; seat < players; seat++)
         {
             if (CanDrawFrom(seat))
             {
                 List<int> pile = Discards[seat];
-                moves[n++] = DrawDicard.Of(seat, Cards[pile[^1]]);
+                list.Add(DrawDicard.Of(seat, cards[pile[^1]]));
             }
         }
-        return moves;
     }
 
     /// <summary>Another seat's pile with a top card that is no joker.</summary>
@@ -68,26 +58,21 @@ public sealed partial class NuukRummy
             return false;
         }
         // A discarded joker stays where it lies.
-        return Cards[pile[^1]].rank != jokerRank;
+        return cards[pile[^1]].rank != jokerRank;
     }
 
-    private Move[] DiscardMoves()
+    private void AddDiscardMoves(MoveList list)
     {
         CalculateMelds(turn);
-        HandSet hand = Hands[turn];
         // At most one card of deadwood: the seat may knock, offered first.
-        bool canKnock = GetDeadwoodCount(turn) < 2;
-        var moves = new Move[hand.Count + (canKnock ? 1 : 0)];
-        int n = 0;
-        if (canKnock)
+        if (GetDeadwoodCount(turn) < 2)
         {
-            moves[n++] = moveKnock;
+            list.Add(moveKnock);
         }
         // Any card may be discarded; playouts mostly throw deadwood.
-        foreach (int slot in hand)
+        foreach (int slot in Hands[turn])
         {
-            moves[n++] = Discard.Of(Cards[slot], IsDeadwood(turn, slot));
+            list.Add(Discard.Of(cards[slot], IsDeadwood(turn, slot)));
         }
-        return moves;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class NuukRummy
     /// <summary>Offset of the stock's reshuffle seed from the deal's seed.</summary>
     private const int ReshuffleSeedOffset = 5;
 
+    /// <summary>The most cards a stock of one deck can hold.</summary>
+    private const int MaxStock = 52;
+
     protected override void MakeMove(Move move)
     {
         switch (move)
@@ -49,25 +52,36 @@ public sealed partial class NuukRummy
     /// <summary>The candidate's rank becomes wild, and the stock is shuffled.</summary>
     private void AcceptCandidate()
     {
-        // The reshuffle depends only on the seed and the stock's order at this moment.
+        // The reshuffle depends only on the seed and the stock's order at this moment: one draw
+        // per card from the top, then a stable sort by draw, done in place as playouts reach it.
         var random = new SeededRandom(seed + ReshuffleSeedOffset);
-        var keys = new double[Deck.Count];
-        for (int i = 0; i < keys.Length; i++)
+        int n = Deck.Count;
+        Span<double> keys = n <= MaxStock ? stackalloc double[MaxStock] : new double[n];
+        Span<int> slots = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
+        for (int i = 0; i < n; i++)
         {
             keys[i] = random.NextDouble();
+            slots[i] = Deck[i];
         }
-        var keyed = new List<(int Slot, double Key)>(Deck.Count);
-        for (int i = 0; i < keys.Length; i++)
+        for (int i = 1; i < n; i++)
         {
-            keyed.Add((Deck[i], keys[i]));
+            double key = keys[i];
+            int slot = slots[i];
+            int j = i - 1;
+            for (; j >= 0 && keys[j] > key; j--)
+            {
+                keys[j + 1] = keys[j];
+                slots[j + 1] = slots[j];
+            }
+            keys[j + 1] = key;
+            slots[j + 1] = slot;
         }
-        StableSort.SortBy(keyed, entry => entry.Key);
-        for (int i = 0; i < keyed.Count; i++)
+        for (int i = 0; i < n; i++)
         {
-            Deck[i] = keyed[i].Slot;
+            Deck[i] = slots[i];
         }
         ForgetStockOrder();
-        jokerRank = Cards[Joker].rank;
+        jokerRank = cards[Joker].rank;
         turn = (Dealer + 1) % players;
     }
 
@@ -148,7 +162,7 @@ public sealed partial class NuukRummy
     {
         foreach (int slot in Hands[seat])
         {
-            if (Cards[slot] == card)
+            if (cards[slot] == card)
             {
                 return slot;
             }

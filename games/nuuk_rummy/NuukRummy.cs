@@ -1,5 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.NuukRummy;
 
@@ -46,7 +48,12 @@ public sealed partial class NuukRummy : State
 
     private Melds[] melds = [];
 
-    public Card[] Cards { get; set; } = [];
+    private DealtCards<Card> dealt = new([]);
+
+    /// <summary>The card in each slot. Whoever asks may write into the array, so it is one no clone shares.</summary>
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     public HandSet[] Hands { get; private set; } = [];
 
@@ -56,9 +63,11 @@ public sealed partial class NuukRummy : State
 
     public int Joker { get; private set; }
 
-    public IInformationSet<Card>[] PlayerInformationSets { get; private set; } = [];
+    private ObserverSets<Card> knowledge;
 
-    public IInformationSet<Card> PublicInformationSet { get; set; } = null!;
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
+
+    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
     public int[] Penalty { get; private set; } = [];
 
@@ -95,8 +104,7 @@ public sealed partial class NuukRummy : State
         meldHands = NewMeldHands(players);
         meldRanks = new Rank[players];
         Cards = Card.GetDeck(seed, 0);
-        PublicInformationSet = new InformationSet<Card>(Cards);
-        PlayerInformationSets = new IInformationSet<Card>[players];
+        knowledge = new ObserverSets<Card>(new IInformationSet<Card>[players], new InformationSet<Card>(Cards));
         Hands = new HandSet[players];
         Discards = new List<int>[players];
         for (int i = 0; i < players; i++)
@@ -107,7 +115,7 @@ public sealed partial class NuukRummy : State
             for (int slot = HAND * i; slot < HAND * (i + 1); slot++)
             {
                 Hands[i].Add(slot);
-                PlayerInformationSets[i].Observe(slot, Cards[slot]);
+                PlayerInformationSets[i].Observe(slot, cards[slot]);
             }
         }
         Deck = new List<int>(Cards.Length);
@@ -147,6 +155,10 @@ public sealed partial class NuukRummy : State
         return new NuukRummy(seed + 1, (Dealer + 1) % players, players, Round + 1, (int[])Penalty.Clone());
     }
 
+    /// <summary>
+    /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
+    /// shares it, and the knowledge until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
         var copy = new NuukRummy
@@ -159,24 +171,24 @@ public sealed partial class NuukRummy : State
             Winner = Winner,
             Joker = Joker,
             Round = Round,
-            RoundPenalty = (int[])RoundPenalty.Clone(),
-            melds = (Melds[])melds.Clone(),
-            meldHands = (CardSet[])meldHands.Clone(),
-            meldRanks = (Rank[])meldRanks.Clone(),
-            Cards = (Card[])Cards.Clone(),
+            RoundPenalty = [.. RoundPenalty],
+            melds = [.. melds],
+            meldHands = [.. meldHands],
+            meldRanks = [.. meldRanks],
+            dealt = dealt.Share(),
             Hands = new HandSet[players],
             Discards = new List<int>[players],
             Deck = new List<int>(Deck),
-            PlayerInformationSets = new IInformationSet<Card>[players],
-            PublicInformationSet = PublicInformationSet.Clone(),
-            Penalty = (int[])Penalty.Clone(),
+            knowledge = knowledge.Share(),
+            Penalty = [.. Penalty],
         };
         for (int i = 0; i < players; i++)
         {
             copy.Hands[i] = Hands[i].Copy();
             copy.Discards[i] = new List<int>(Discards[i]);
-            copy.PlayerInformationSets[i] = PlayerInformationSets[i].Clone();
         }
         return copy;
     }
+
+    protected override void DropKnowledge() => knowledge.Drop();
 }

@@ -32,9 +32,9 @@ public sealed partial class OhHell
     /// </summary>
     private int[] WritableBids()
     {
-        if (BidInfo[turn] is InformationSetPerfect<int> perfect && ReferenceEquals(perfect.Sample(), Bids))
+        if (bidInfo.ReadSeat(turn) is InformationSetPerfect<int> perfect && ReferenceEquals(perfect.Sample(), Bids))
         {
-            Bids = (int[])Bids.Clone();
+            Bids = [.. Bids];
         }
         return Bids;
     }

@@ -15,14 +15,11 @@ public sealed partial class OhHell
     protected override void MakeDeterminization(int perspective)
     {
         int p = perspective >= 0 && perspective < PlayerCount ? perspective : PlayerCount;
-        Cards = CardInfo[p].Sample();
-        Bids = BidInfo[p].Sample();
-        var cards = new InformationSetPerfect<Card>(CardInfo[p].Options, Cards);
-        var bids = new InformationSetPerfect<int>(BidInfo[p].Options, Bids);
-        for (int i = 0; i <= PlayerCount; i++)
-        {
-            CardInfo[i] = cards.Clone();
-            BidInfo[i] = bids.Clone();
-        }
+        IInformationSet<Card> knownCards = cardInfo.ReadSeat(p);
+        IInformationSet<int> knownBids = bidInfo.ReadSeat(p);
+        Cards = knownCards.Sample();
+        Bids = knownBids.Sample();
+        cardInfo.Fix(new InformationSetPerfect<Card>(knownCards.Options, cards));
+        bidInfo.Fix(new InformationSetPerfect<int>(knownBids.Options, Bids));
     }
 }

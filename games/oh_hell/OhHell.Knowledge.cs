@@ -14,15 +14,19 @@ public sealed partial class OhHell
     {
         get
         {
-            IInformationSet<Card> cards = CardInfo[PlayerCount];
-            IInformationSet<int> bids = BidInfo[PlayerCount];
+            if (cardInfo.Fixed && bidInfo.Fixed)
+            {
+                return true;
+            }
+            IInformationSet<Card> cards = cardInfo.ReadSeat(PlayerCount);
+            IInformationSet<int> bids = bidInfo.ReadSeat(PlayerCount);
             if (cards is not InformationSetPerfect<Card> || bids is not InformationSetPerfect<int>)
             {
                 return false;
             }
             for (int s = 0; s < PlayerCount; s++)
             {
-                if (!ReferenceEquals(CardInfo[s], cards) || !ReferenceEquals(BidInfo[s], bids))
+                if (!ReferenceEquals(cardInfo.ReadSeat(s), cards) || !ReferenceEquals(bidInfo.ReadSeat(s), bids))
                 {
                     return false;
                 }
@@ -52,14 +56,19 @@ public sealed partial class OhHell
     /// <summary>Only the bidder knows its bid until the bids are shown.</summary>
     private void RevealOwnBid(int seat, int bid)
     {
+        // A layout the search has drawn records nothing more.
+        if (bidInfo.Dropped)
+        {
+            return;
+        }
         BidInfo[seat].Observe(seat, bid);
     }
 
     /// <summary>Showing the bids tells every observer every seat's bid.</summary>
     private void RevealAllBids()
     {
-        // A determinized clone's observers know every bid already.
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know every bid already, and a drawn layout records nothing more.
+        if (bidInfo.Dropped || KnowledgeIsFixed)
         {
             return;
         }
@@ -78,8 +87,8 @@ public sealed partial class OhHell
     /// <summary>A played card is seen by all, and not following suit shows the seat holds none of the lead suit.</summary>
     private void RevealPlayedCard(int player, int slot)
     {
-        // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
+        if (cardInfo.Dropped || KnowledgeIsFixed)
         {
             return;
         }

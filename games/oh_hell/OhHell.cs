@@ -1,6 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.French;
 using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.OhHell;
 
@@ -44,15 +45,11 @@ public sealed partial class OhHell : State
     private int seed;
     private int turn;
     private Move[] bidMoves = [];
-    private Card[] cards = [];
+    private DealtCards<Card> dealt = new([]);
     private SeatHands hands = null!;
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
-
-    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
-    private bool suitsStale;
     private HandSet[]? handsView;
+    private ObserverSets<Card> cardInfo;
+    private ObserverSets<int> bidInfo;
 
     private int PlayerCount { get; set; }
 
@@ -71,29 +68,11 @@ public sealed partial class OhHell : State
 
     /// <summary>
     /// The card in each slot: the shuffled deck, of which the first seats × hand size slots are
-    /// dealt; after a determinization only the dealt slots. Whoever asks may write into the array,
-    /// so it is one no clone shares, and the hands are grouped by suit anew before the rules next
-    /// look at them.
+    /// dealt; after a determinization only the dealt slots. Whoever asks may write into the array.
     /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            suitsStale = true;
-            return cards;
-        }
-        set
-        {
-            cards = value;
-            cardsShared = false;
-            suitsStale = true;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
     public HandSet[] Hands => handsView ??= hands.ToHandSets();
@@ -101,10 +80,10 @@ public sealed partial class OhHell : State
     public List<int> Trick { get; private set; } = [];
 
     /// <summary>Each seat's knowledge of the cards, then (at index seats) what all know.</summary>
-    public IInformationSet<Card>[] CardInfo { get; private set; } = [];
+    public IInformationSet<Card>[] CardInfo => cardInfo.Seats;
 
     /// <summary>Each seat's knowledge of the bids, slot = seat, then (at index seats) what all know.</summary>
-    public IInformationSet<int>[] BidInfo { get; private set; } = [];
+    public IInformationSet<int>[] BidInfo => bidInfo.Seats;
 
     /// <summary>The bids a seat may make in this deal: 0 up to the hand size.</summary>
     public int[] BidOptions { get; private set; } = [];
@@ -156,13 +135,15 @@ public sealed partial class OhHell : State
         }
         bidMoves = bidMovesBySize[h];
 
-        CardInfo = new IInformationSet<Card>[players + 1];
-        BidInfo = new IInformationSet<int>[players + 1];
+        var cardSets = new IInformationSet<Card>[players + 1];
+        var bidSets = new IInformationSet<int>[players + 1];
         for (int s = 0; s <= players; s++)
         {
-            CardInfo[s] = new InformationSet<Card>(players * h, Cards);
-            BidInfo[s] = new InformationSetNonExclusive<int>(players, BidOptions);
+            cardSets[s] = new InformationSet<Card>(players * h, Cards);
+            bidSets[s] = new InformationSetNonExclusive<int>(players, BidOptions);
         }
+        cardInfo = new ObserverSets<Card>(cardSets);
+        bidInfo = new ObserverSets<int>(bidSets);
         hands = new SeatHands(players, h, Cards.Length);
         for (int i = 0; i < players; i++)
         {
@@ -195,10 +176,12 @@ public sealed partial class OhHell : State
         return new OhHell(seed + 1, (Dealer + 1) % PlayerCount, (int[])Points.Clone(), Round + 1, PlayerCount, LastCardOpen);
     }
 
-    /// <summary>Nothing writes into a deal's card array (a determinization replaces it whole), so the copy shares it.</summary>
+    /// <summary>
+    /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
+    /// shares it, and the knowledge until either side records something.
+    /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new OhHell
         {
             seed = seed,
@@ -209,42 +192,28 @@ public sealed partial class OhHell : State
             CurrentStage = CurrentStage,
             Dealer = Dealer,
             Round = Round,
-            Bids = (int[])Bids.Clone(),
-            Tricks = (int[])Tricks.Clone(),
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            Bids = [.. Bids],
+            Tricks = [.. Tricks],
+            dealt = dealt.Share(),
             hands = hands.Copy(),
-            BidOptions = (int[])BidOptions.Clone(),
-            Points = (int[])Points.Clone(),
+            BidOptions = [.. BidOptions],
+            Points = [.. Points],
             Trick = new List<int>(PlayerCount),
-            CardInfo = new IInformationSet<Card>[PlayerCount + 1],
-            BidInfo = new IInformationSet<int>[PlayerCount + 1],
+            cardInfo = cardInfo.Share(),
+            bidInfo = bidInfo.Share(),
         };
         copy.Trick.AddRange(Trick);
-        for (int i = 0; i <= PlayerCount; i++)
-        {
-            copy.CardInfo[i] = CardInfo[i].Clone();
-            copy.BidInfo[i] = BidInfo[i].Clone();
-        }
         return copy;
     }
 
     /// <summary>The hands, grouped by the suits of the current card array.</summary>
-    private SeatHands BySuit
+    private SeatHands BySuit => dealt.Grouped(hands);
+
+    protected override void DropKnowledge()
     {
-        get
-        {
-            if (suitsStale)
-            {
-                hands.Regroup(new SuitGroups<Card>(cards));
-                suitsStale = false;
-            }
-            return hands;
-        }
+        cardInfo.Drop();
+        bidInfo.Drop();
     }
-
-
 
     private static Move[][] BuildBidMoves()
     {

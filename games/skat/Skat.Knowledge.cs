@@ -148,7 +148,6 @@ public sealed partial class Skat
     /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new Skat
         {
             seed = seed,
@@ -163,9 +162,7 @@ public sealed partial class Skat
             CardPoints = (int[])CardPoints.Clone(),
             Tricks = (int[])Tricks.Clone(),
             RoundScore = (int[])RoundScore.Clone(),
-            cards = cards,
-            cardsShared = true,
-            suitsStale = suitsStale,
+            dealt = dealt.Share(),
             hands = hands.Copy(),
             SkatCards = SkatCards.Copy(),
             OriginalHand = OriginalHand.Copy(),

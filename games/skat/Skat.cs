@@ -35,15 +35,9 @@ public sealed partial class Skat : State
     private int seed;
     private int turn;
     private bool ramsch;
-    private Card[] cards = [];
+    private DealtCards<Card> dealt = new([]);
     private SeatHands hands = null!;
     private HandSet[]? handsView;
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
-
-    /// <summary>The card array may have changed since the hands were grouped by suit.</summary>
-    private bool suitsStale;
 
     public int Dealer { get; private set; }
 
@@ -71,25 +65,9 @@ public sealed partial class Skat : State
     /// The card in each slot. Whoever asks may write into the array, so it is one no clone shares,
     /// and the hands are grouped by suit anew before the rules next look at them.
     /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            suitsStale = true;
-            return cards;
-        }
-        set
-        {
-            cards = value;
-            cardsShared = false;
-            suitsStale = true;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     /// <summary>Each seat's hand in hand order, built when asked for: a snapshot until the next move.</summary>
     public HandSet[] Hands => handsView ??= hands.ToHandSets();
@@ -300,18 +278,7 @@ public sealed partial class Skat : State
     }
 
     /// <summary>The hands, grouped by the suits of the current card array.</summary>
-    private SeatHands BySuit
-    {
-        get
-        {
-            if (suitsStale)
-            {
-                hands.Regroup(new SuitGroups<Card>(cards));
-                suitsStale = false;
-            }
-            return hands;
-        }
-    }
+    private SeatHands BySuit => dealt.Grouped(hands);
 
 
 }

@@ -110,6 +110,6 @@ public sealed class PassingTests
 
         Game other = Deals.AtRound(22, 3);
         Deals.Play(other, "take_cards");
-        Assert.Same(deal.Moves, other.Moves);
+        Assert.Same(lead, Assert.Single(other.Moves));
     }
 }

@@ -89,4 +89,25 @@ public sealed class ElectionTests
         Assert.NotEqual(Enumerable.Range(30, 22).Append(28), stock);
         Assert.NotEqual(stock, StockAfter(12, refusedOnce));
     }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(40)]
+    public void The_reshuffle_orders_the_stock_by_one_draw_per_card_from_the_top_ties_keeping_their_order(int seed)
+    {
+        var deal = new Game(seed, 0, 4);
+        Deals.Play(deal, "reveal_joker", "reject_joker", "reject_joker", "reject_joker", "reject_joker", "reveal_joker");
+        var draws = new SeededRandom(seed + 5);
+        var expected = new List<(int Slot, double Draw)>();
+        foreach (int slot in deal.Deck)
+        {
+            expected.Add((slot, draws.NextDouble()));
+        }
+        StableSort.SortBy(expected, entry => entry.Draw);
+
+        Deals.Play(deal, "accept_joker");
+
+        Assert.Equal(expected.Select(entry => entry.Slot), deal.Deck);
+    }
 }

@@ -12,8 +12,10 @@ public sealed class Discard(Card card, double heuristic) : Move
     internal const double DeadwoodWeight = 1.0;
     internal const double MeldedWeight = 0.05;
 
-    /// <summary>One shared move per card and weight: melded first, deadwood after.</summary>
-    private static readonly Discard[] shared = BuildShared();
+    /// <summary>One shared move per card and weight, so that identifiers are built once for every search.</summary>
+    private static readonly CardMoves<Discard> melded = new(c => new Discard(c, MeldedWeight));
+
+    private static readonly CardMoves<Discard> deadwood = new(c => new Discard(c, DeadwoodWeight));
 
     public readonly Card card = card;
     public readonly double heuristic = heuristic;
@@ -28,21 +30,5 @@ public sealed class Discard(Card card, double heuristic) : Move
 
     public override double MoveOrder => card.GetCode(0);
 
-    internal static Discard Of(Card card, bool deadwood)
-    {
-        int index = CardIndex.Of(card);
-        double weight = deadwood ? DeadwoodWeight : MeldedWeight;
-        return index < 0 ? new Discard(card, weight) : shared[(deadwood ? CardIndex.Size : 0) + index];
-    }
-
-    private static Discard[] BuildShared()
-    {
-        var moves = new Discard[2 * CardIndex.Size];
-        foreach (Card c in CardIndex.Deck)
-        {
-            moves[CardIndex.Of(c)] = new Discard(c, MeldedWeight);
-            moves[CardIndex.Size + CardIndex.Of(c)] = new Discard(c, DeadwoodWeight);
-        }
-        return moves;
-    }
+    internal static Discard Of(Card card, bool isDeadwood) => (isDeadwood ? deadwood : melded).Of(card);
 }

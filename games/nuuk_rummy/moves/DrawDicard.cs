@@ -10,7 +10,7 @@ public sealed class DrawDicard(int player, Card card) : Move
     private static readonly string[] comments = ["", "Thank you.", "", "I'll take that", "", "Yoink"];
 
     /// <summary>One shared move per seat and card, so identifiers are built once for every search.</summary>
-    private static readonly DrawDicard[] shared = BuildShared();
+    private static readonly CardMoves<DrawDicard>[] bySeat = BuildShared();
 
     public readonly int player = player;
     public readonly Card card = card;
@@ -25,24 +25,17 @@ public sealed class DrawDicard(int player, Card card) : Move
 
     public override IEnumerable<string> AiComments => comments;
 
-    internal static DrawDicard Of(int player, Card card)
-    {
-        int index = CardIndex.Of(card);
-        return index < 0 || (uint)player >= NuukRummy.MAX_PLAYERS
-            ? new DrawDicard(player, card)
-            : shared[player * CardIndex.Size + index];
-    }
+    internal static DrawDicard Of(int player, Card card) =>
+        (uint)player < NuukRummy.MAX_PLAYERS ? bySeat[player].Of(card) : new DrawDicard(player, card);
 
-    private static DrawDicard[] BuildShared()
+    private static CardMoves<DrawDicard>[] BuildShared()
     {
-        var moves = new DrawDicard[NuukRummy.MAX_PLAYERS * CardIndex.Size];
+        var tables = new CardMoves<DrawDicard>[NuukRummy.MAX_PLAYERS];
         for (int seat = 0; seat < NuukRummy.MAX_PLAYERS; seat++)
         {
-            foreach (Card c in CardIndex.Deck)
-            {
-                moves[seat * CardIndex.Size + CardIndex.Of(c)] = new DrawDicard(seat, c);
-            }
+            int from = seat;
+            tables[seat] = new CardMoves<DrawDicard>(c => new DrawDicard(from, c));
         }
-        return moves;
+        return tables;
     }
 }

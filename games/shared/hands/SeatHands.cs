@@ -58,8 +58,9 @@ public sealed class SeatHands
         usedAt = source.usedAt;
         countAt = source.countAt;
         placeAt = source.placeAt;
-        masks = (uint[])source.masks.Clone();
-        bytes = (byte[])source.bytes.Clone();
+        // Spread copies: Array.Clone costs several times as much for arrays this small.
+        masks = [.. source.masks];
+        bytes = [.. source.bytes];
     }
 
     public int Seats => seats;

@@ -1,9 +1,7 @@
-using ismcts_games.Shared.French;
-
-namespace ismcts_games.GermanWhist;
+namespace ismcts_games.Shared.French;
 
 /// <summary>Numbers the 52 cards by their compact code, to look up per-card tables without hashing.</summary>
-internal static class CardIndex
+public static class CardIndex
 {
     public const int Size = 64;
 

@@ -1,0 +1,108 @@
+using ismcts;
+
+namespace ismcts_games.Shared.Knowledge;
+
+/// <summary>
+/// What each observer of a deal knows: one information set per seat, and for games that keep it
+/// apart, one for what all know. A clone shares the sets until either side is about to record
+/// something or hands them out, because the search clones a position only to replace its sets
+/// with one drawn layout; a copy whose layout the search has drawn records nothing more.
+/// A struct, so that a clone costs no object for it.
+/// </summary>
+public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? all = null)
+    where T : struct, IEquatable<T>
+{
+    private readonly bool keepsAllApart = all is not null;
+    private IInformationSet<T>[] seats = seats;
+    private IInformationSet<T>? all = all;
+
+    /// <summary>Every observer knows one drawn layout, held in <see cref="all"/> alone until the seats' sets are asked for.</summary>
+    private IInformationSet<T>? layout;
+
+    /// <summary>The sets are also a clone's.</summary>
+    private bool shared;
+
+    /// <summary>Nothing samples this copy again, so what its moves reveal need not be recorded.</summary>
+    public bool Dropped { readonly get; private set; }
+
+    /// <summary>Every observer knows one drawn layout; what its moves reveal changes nothing.</summary>
+    public readonly bool Fixed => layout is not null;
+
+    /// <summary>The seat's set, to sample from; nobody may write into it.</summary>
+    public readonly IInformationSet<T> ReadSeat(int seat) => layout ?? seats[seat];
+
+    /// <summary>What all know, to sample from; nobody may write into it.</summary>
+    public readonly IInformationSet<T> ReadAll => layout ?? all!;
+
+    /// <summary>The seats' sets to record into or to hand out: ones no clone shares.</summary>
+    public IInformationSet<T>[] Seats
+    {
+        get
+        {
+            Own();
+            return seats;
+        }
+    }
+
+    /// <summary>What all know, to record into or to hand out: one no clone shares.</summary>
+    public IInformationSet<T> All
+    {
+        get
+        {
+            Own();
+            return all!;
+        }
+        set
+        {
+            Own();
+            all = value;
+        }
+    }
+
+    /// <summary>
+    /// A drawn layout that every observer knows from now on, one set for all of them, so that a
+    /// determinization builds no array for it.
+    /// </summary>
+    public void Fix(IInformationSet<T> drawn)
+    {
+        layout = drawn;
+        shared = false;
+    }
+
+    /// <summary>The copy a clone keeps; from now on both clone the sets before they next change.</summary>
+    public ObserverSets<T> Share()
+    {
+        shared = true;
+        return this;
+    }
+
+    /// <summary>Told by the search once it has drawn this copy's layout.</summary>
+    public void Drop() => Dropped = true;
+
+    private void Own()
+    {
+        if (layout is not null)
+        {
+            // A set that ignores every update serves every observer, in an array of their own.
+            var known = new IInformationSet<T>[seats.Length];
+            Array.Fill(known, layout);
+            seats = known;
+            all = keepsAllApart ? layout : null;
+            layout = null;
+            shared = false;
+            return;
+        }
+        if (!shared)
+        {
+            return;
+        }
+        var own = new IInformationSet<T>[seats.Length];
+        for (int i = 0; i < own.Length; i++)
+        {
+            own[i] = seats[i].Clone();
+        }
+        seats = own;
+        all = all?.Clone();
+        shared = false;
+    }
+}
