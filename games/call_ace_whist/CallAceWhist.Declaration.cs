@@ -85,7 +85,7 @@ public sealed partial class CallAceWhist
         {
             BySuit.Add(turn, slot, (int)cards[slot].suit);
             handsView = null;
-            if (!knowledgeDropped)
+            if (!knowledge.Dropped)
             {
                 PlayerInformationSets[turn].Observe(slot, cards[slot]);
             }

@@ -13,12 +13,9 @@ public sealed partial class CallAceWhist
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? playerSets[perspective]
-            : publicSet;
+            ? knowledge.ReadSeat(perspective)
+            : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(publicSet.Options, Cards);
-        publicSet = perfect;
-        playerSets = [perfect, perfect, perfect, perfect];
-        setsShared = false;
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards));
     }
 }

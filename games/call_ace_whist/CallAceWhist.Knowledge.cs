@@ -6,65 +6,7 @@ namespace ismcts_games.CallAceWhist;
 /// <summary>What each move tells the seats: the information sets every determinization samples from.</summary>
 public sealed partial class CallAceWhist
 {
-    /// <summary>
-    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
-    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
-    /// </summary>
-    private bool knowledgeDropped;
-
-    protected override void DropKnowledge() => knowledgeDropped = true;
-
-    private IInformationSet<Card>[] playerSets = [];
-    private IInformationSet<Card> publicSet = null!;
-
-    /// <summary>
-    /// The sets are also a clone's: neither side has written since the clone. Most clones are
-    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
-    /// </summary>
-    private bool setsShared;
-
-    private void OwnSets()
-    {
-        if (!setsShared)
-        {
-            return;
-        }
-        setsShared = false;
-        var own = new IInformationSet<Card>[PLAYERS];
-        for (int seat = 0; seat < PLAYERS; seat++)
-        {
-            own[seat] = playerSets[seat].Clone();
-        }
-        playerSets = own;
-        publicSet = publicSet.Clone();
-    }
-
-    /// <summary>
-    /// After a determinization every observer shares one perfect set, which ignores updates;
-    /// the playouts then skip the bookkeeping altogether.
-    /// </summary>
-    private bool KnowledgeIsFixed
-    {
-        get
-        {
-            if (knowledgeDropped)
-            {
-                return true;
-            }
-            if (publicSet is not InformationSetPerfect<Card>)
-            {
-                return false;
-            }
-            foreach (IInformationSet<Card> set in playerSets)
-            {
-                if (!ReferenceEquals(set, publicSet))
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
+    protected override void DropKnowledge() => knowledge.Drop();
 
     /// <summary>The slot's card is shown to the whole table.</summary>
     private void RevealToAll(int slot)
@@ -81,7 +23,7 @@ public sealed partial class CallAceWhist
     private void TurnUpTopCard()
     {
         // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed || Exchange.Count == 0)
+        if (knowledge.Settled || Exchange.Count == 0)
         {
             return;
         }
@@ -92,7 +34,7 @@ public sealed partial class CallAceWhist
     private void RevealPlayedCard(int player, int slot)
     {
         // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -109,7 +51,7 @@ public sealed partial class CallAceWhist
     private void RevealHand(int seat)
     {
         // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed || seat < 0)
+        if (knowledge.Settled || seat < 0)
         {
             return;
         }
@@ -123,7 +65,7 @@ public sealed partial class CallAceWhist
     private void RevealCalledAceHolder()
     {
         // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }

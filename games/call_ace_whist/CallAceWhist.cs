@@ -1,6 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.French;
 using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.CallAceWhist;
 
@@ -84,30 +85,13 @@ public sealed partial class CallAceWhist : State
 
     private Card[] cards => dealt.Read;
 
-    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own (see <see cref="OwnSets"/>).</summary>
-    public IInformationSet<Card>[] PlayerInformationSets
-    {
-        get
-        {
-            OwnSets();
-            return playerSets;
-        }
-        private set => playerSets = value;
-    }
+    /// <summary>What each seat and the whole table know; a clone shares them until either side records something.</summary>
+    private ObserverSets<Card> knowledge;
 
-    public IInformationSet<Card> PublicInformationSet
-    {
-        get
-        {
-            OwnSets();
-            return publicSet;
-        }
-        set
-        {
-            OwnSets();
-            publicSet = value;
-        }
-    }
+    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own.</summary>
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
+
+    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
     /// <summary>Match points of each seat, finished deals included.</summary>
     public int[] Points { get; private set; } = [];
@@ -147,7 +131,7 @@ public sealed partial class CallAceWhist : State
         Points = points;
         Cards = Card.GetDeck(seed, JOKERS);
         hands = new SeatHands(PLAYERS, HAND + EXCHANGE, Cards.Length);
-        PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
+        var seats = new IInformationSet<Card>[PLAYERS];
         int next = CARDS - 1;
         for (int seat = 0; seat < PLAYERS; seat++)
         {
@@ -157,13 +141,13 @@ public sealed partial class CallAceWhist : State
                 BySuit.Add(seat, next, (int)cards[next].suit);
                 known.Observe(next, cards[next]);
             }
-            PlayerInformationSets[seat] = known;
+            seats[seat] = known;
         }
         for (; next >= 0; next--)
         {
             Exchange.Add(next);
         }
-        PublicInformationSet = new InformationSet<Card>(Cards);
+        knowledge = new ObserverSets<Card>(seats, new InformationSet<Card>(Cards));
     }
 
     private CallAceWhist()
@@ -202,14 +186,10 @@ public sealed partial class CallAceWhist : State
             hands = hands.Copy(),
             Trick = new List<int>(PLAYERS),
             Exchange = new List<int>(EXCHANGE),
-            knowledgeDropped = knowledgeDropped,
-            playerSets = playerSets,
-            publicSet = publicSet,
-            setsShared = true,
+            knowledge = knowledge.Share(),
         };
         copy.Trick.AddRange(Trick);
         copy.Exchange.AddRange(Exchange);
-        setsShared = true;
         return copy;
     }
 

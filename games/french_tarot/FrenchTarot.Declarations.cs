@@ -52,7 +52,7 @@ public sealed partial class FrenchTarot
     {
         HandfulBonus[turn] = bonus;
         // A determinized clone's observers know every card already.
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }

@@ -13,10 +13,8 @@ public sealed partial class FrenchTarot
     protected override void MakeDeterminization(int perspective)
     {
         int source = (uint)perspective < PLAYERS ? perspective : PUBLIC;
-        IInformationSet<Card> sampled = infoSets[source];
+        IInformationSet<Card> sampled = knowledge.ReadSeat(source);
         Cards = sampled.Sample();
-        var perfect = new InformationSetPerfect<Card>(sampled.Options, Cards);
-        infoSets = [perfect, perfect, perfect, perfect, perfect];
-        setsShared = false;
+        knowledge.Fix(new InformationSetPerfect<Card>(sampled.Options, Cards));
     }
 }

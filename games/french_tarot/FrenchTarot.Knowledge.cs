@@ -6,69 +6,12 @@ namespace ismcts_games.FrenchTarot;
 /// <summary>What each move tells the seats: the information sets every determinization samples from.</summary>
 public sealed partial class FrenchTarot
 {
-    /// <summary>
-    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
-    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
-    /// </summary>
-    private bool knowledgeDropped;
-
-    protected override void DropKnowledge() => knowledgeDropped = true;
-
-    private IInformationSet<Card>[] infoSets = [];
-
-    /// <summary>
-    /// The sets are also a clone's: neither side has written since the clone. Most clones are
-    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
-    /// </summary>
-    private bool setsShared;
-
-    private void OwnSets()
-    {
-        if (!setsShared)
-        {
-            return;
-        }
-        setsShared = false;
-        var own = new IInformationSet<Card>[PLAYERS + 1];
-        for (int set = 0; set <= PLAYERS; set++)
-        {
-            own[set] = infoSets[set].Clone();
-        }
-        infoSets = own;
-    }
-
-    /// <summary>
-    /// After a determinization every observer shares one perfect set, which ignores updates;
-    /// the playouts then skip the bookkeeping altogether.
-    /// </summary>
-    private bool KnowledgeIsFixed
-    {
-        get
-        {
-            if (knowledgeDropped)
-            {
-                return true;
-            }
-            IInformationSet<Card> shared = infoSets[PUBLIC];
-            if (shared is not InformationSetPerfect<Card>)
-            {
-                return false;
-            }
-            for (int seat = 0; seat < PLAYERS; seat++)
-            {
-                if (!ReferenceEquals(infoSets[seat], shared))
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
+    protected override void DropKnowledge() => knowledge.Drop();
 
     /// <summary>The chien face up: every seat, the declarer too, and the public see each card.</summary>
     private void RevealChienToAll()
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -84,7 +27,7 @@ public sealed partial class FrenchTarot
     /// <summary>The chien's cards are somewhere in the declarer's hand, but the others no longer know where.</summary>
     private void HideChienInHand()
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -101,7 +44,7 @@ public sealed partial class FrenchTarot
     /// <summary>A shown trump is known to all; a hidden card can be no king, trump or Fool.</summary>
     private void RevealDiscard(int slot, bool show)
     {
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -147,7 +90,7 @@ public sealed partial class FrenchTarot
     private void RevealPlayedCard(int player, int slot, Suit lead, int max)
     {
         // A determinized clone's observers know the whole layout already.
-        if (KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }

@@ -1,6 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.Tarot;
 using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.FrenchTarot;
 
@@ -117,16 +118,11 @@ public sealed partial class FrenchTarot : State
 
     public int DeclarerOudlers { get; private set; }
 
+    /// <summary>What each seat and the whole table know; a clone shares them until either side records something.</summary>
+    private ObserverSets<Card> knowledge;
+
     /// <summary>What each seat knows (0 to 3) and what every seat knows (4).</summary>
-    public IInformationSet<Card>[] InfoSets
-    {
-        get
-        {
-            OwnSets();
-            return infoSets;
-        }
-        private set => infoSets = value;
-    }
+    public IInformationSet<Card>[] InfoSets => knowledge.Seats;
 
     /// <summary>Counted deals played before this one; a passed-out deal does not count.</summary>
     public int Round { get; private set; }
@@ -202,11 +198,12 @@ public sealed partial class FrenchTarot : State
         }
         // The sets keep their own copy of the options, so nothing written to Cards can reach them.
         Card[] options = (Card[])cards.Clone();
-        InfoSets = new IInformationSet<Card>[PLAYERS + 1];
+        var sets = new IInformationSet<Card>[PLAYERS + 1];
         for (int set = 0; set <= PLAYERS; set++)
         {
-            InfoSets[set] = new InformationSet<Card>(options);
+            sets[set] = new InformationSet<Card>(options);
         }
+        knowledge = new ObserverSets<Card>(sets);
         for (int seat = 0; seat < PLAYERS; seat++)
         {
             originalHands[seat] = hands.ToHandSet(seat);
@@ -252,13 +249,10 @@ public sealed partial class FrenchTarot : State
             Tricks = (int[])Tricks.Clone(),
             DeclarerPoints = DeclarerPoints,
             DeclarerOudlers = DeclarerOudlers,
-            knowledgeDropped = knowledgeDropped,
-            infoSets = infoSets,
-            setsShared = true,
+            knowledge = knowledge.Share(),
             Round = Round,
             Score = (double[])Score.Clone(),
         };
-        setsShared = true;
         return copy;
     }
 

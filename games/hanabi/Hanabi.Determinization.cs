@@ -22,7 +22,7 @@ public sealed partial class Hanabi
         ForgetSampledHand();
         bool seat = perspective >= 0 && perspective < PLAYERS;
         int sampled = seat ? perspective : ALL_HANDS;
-        Cards = infoSets[sampled].Sample();
+        Cards = knowledge.ReadSeat(sampled).Sample();
         if (seat)
         {
             forgetPending = sampled;
@@ -38,7 +38,7 @@ public sealed partial class Hanabi
             return;
         }
         forgetPending = -1;
-        OwnSets();
+        IInformationSet<Card>[] infoSets = knowledge.Seats;
         HandSet hand = Hands[sampled];
         var slots = new int[deck.Count + hand.Count];
         deck.CopyTo(slots);

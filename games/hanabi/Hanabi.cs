@@ -1,4 +1,5 @@
 using ismcts;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.Hanabi;
 
@@ -66,7 +67,8 @@ public sealed partial class Hanabi : State
 
     public HandSet[] Hands { get; private set; } = [];
 
-    private IInformationSet<Card>[] infoSets = [];
+    /// <summary>What each observer knows; a clone shares it until either side records something.</summary>
+    private ObserverSets<Card> knowledge;
 
     /// <summary>Entries 0 to 3 are the seats' knowledge; entry 4 sees every hand.</summary>
     public IInformationSet<Card>[] InfoSets
@@ -74,10 +76,8 @@ public sealed partial class Hanabi : State
         get
         {
             ForgetSampledHand();
-            OwnSets();
-            return infoSets;
+            return knowledge.Seats;
         }
-        private set => infoSets = value;
     }
 
     public int DeckRemaining => deck.Count;
@@ -107,10 +107,10 @@ public sealed partial class Hanabi : State
         {
             deck.Add(slot);
         }
-        InfoSets = new IInformationSet<Card>[PLAYERS + 1];
+        var sets = new IInformationSet<Card>[PLAYERS + 1];
         for (int observer = 0; observer <= ALL_HANDS; observer++)
         {
-            InfoSets[observer] = new InformationSet<Card>(Cards);
+            sets[observer] = new InformationSet<Card>(Cards);
             // Each seat sees the three other hands; the fifth observer sees all four.
             for (int seat = 0; seat < PLAYERS; seat++)
             {
@@ -120,10 +120,11 @@ public sealed partial class Hanabi : State
                 }
                 foreach (int slot in Hands[seat])
                 {
-                    InfoSets[observer].Observe(slot, cards[slot]);
+                    sets[observer].Observe(slot, cards[slot]);
                 }
             }
         }
+        knowledge = new ObserverSets<Card>(sets);
     }
 
     private Hanabi()
@@ -147,7 +148,6 @@ public sealed partial class Hanabi : State
     {
         ForgetSampledHand();
         cardsShared = true;
-        setsShared = true;
         var copy = new Hanabi
         {
             seed = seed,
@@ -161,9 +161,7 @@ public sealed partial class Hanabi : State
             Melds = (int[])Melds.Clone(),
             deck = new List<int>(deck),
             Hands = new HandSet[PLAYERS],
-            knowledgeDropped = knowledgeDropped,
-            infoSets = infoSets,
-            setsShared = true,
+            knowledge = knowledge.Share(),
         };
         for (int seat = 0; seat < PLAYERS; seat++)
         {

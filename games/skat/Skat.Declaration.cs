@@ -38,7 +38,7 @@ public sealed partial class Skat
         {
             BySuit.Add(Declarer, slot, (int)cards[slot].suit);
             handsView = null;
-            if (!knowledgeDropped)
+            if (!knowledge.Settled)
             {
                 PlayerInformationSets[Declarer].Observe(slot, cards[slot]);
             }

@@ -6,43 +6,12 @@ namespace ismcts_games.Skat;
 /// <summary>What each seat has seen or can infer, and the layouts the search samples from it.</summary>
 public sealed partial class Skat
 {
-    /// <summary>
-    /// Set once the search has drawn this copy's layout: nobody samples it again, so what moves
-    /// reveal is no longer recorded, and the sets it shares with clones are never copied.
-    /// </summary>
-    private bool knowledgeDropped;
-
-    protected override void DropKnowledge() => knowledgeDropped = true;
-
-    private IInformationSet<Card>[] playerSets = [];
-    private IInformationSet<Card> publicSet = null!;
-
-    /// <summary>
-    /// The sets are also a clone's: neither side has written since the clone. Most clones are
-    /// determinized at once, which replaces the sets whole, so the copying waits for a write.
-    /// </summary>
-    private bool setsShared;
-
-    private void OwnSets()
-    {
-        if (!setsShared)
-        {
-            return;
-        }
-        setsShared = false;
-        var own = new IInformationSet<Card>[PLAYERS];
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            own[s] = playerSets[s].Clone();
-        }
-        playerSets = own;
-        publicSet = publicSet.Clone();
-    }
+    protected override void DropKnowledge() => knowledge.Drop();
 
     /// <summary>A card shown to the table: the public and the other seats learn it.</summary>
     private void RevealToOthers(int slot, int owner)
     {
-        if (knowledgeDropped)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -63,7 +32,7 @@ public sealed partial class Skat
     /// </summary>
     private void RecordVoid(int seat, int played)
     {
-        if (knowledgeDropped || Trick.Count < 2)
+        if (knowledge.Settled || Trick.Count < 2)
         {
             return;
         }
@@ -133,13 +102,10 @@ public sealed partial class Skat
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? playerSets[perspective]
-            : publicSet;
+            ? knowledge.ReadSeat(perspective)
+            : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(publicSet.Options, Cards);
-        publicSet = perfect;
-        playerSets = [perfect, perfect, perfect];
-        setsShared = false;
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards));
     }
 
     /// <summary>
@@ -167,14 +133,10 @@ public sealed partial class Skat
             SkatCards = SkatCards.Copy(),
             OriginalHand = OriginalHand.Copy(),
             Trick = new List<int>(Trick),
-            knowledgeDropped = knowledgeDropped,
-            playerSets = playerSets,
-            publicSet = publicSet,
-            setsShared = true,
+            knowledge = knowledge.Share(),
             Score = (int[])Score.Clone(),
             Round = Round,
         };
-        setsShared = true;
         return copy;
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class Skat
             BySuit.Clear(s);
             handsView = null;
         }
-        if (!revealSkat || knowledgeDropped)
+        if (!revealSkat || knowledge.Settled)
         {
             return;
         }

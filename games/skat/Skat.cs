@@ -1,6 +1,7 @@
 using ismcts;
 using ismcts_games.Shared.AceTen;
 using ismcts_games.Shared.Hands;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.Skat;
 
@@ -80,30 +81,13 @@ public sealed partial class Skat : State
 
     public List<int> Trick { get; private set; }
 
-    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own (see <see cref="OwnSets"/>).</summary>
-    public IInformationSet<Card>[] PlayerInformationSets
-    {
-        get
-        {
-            OwnSets();
-            return playerSets;
-        }
-        private set => playerSets = value;
-    }
+    /// <summary>What each seat and the whole table know; a clone shares them until either side records something.</summary>
+    private ObserverSets<Card> knowledge;
 
-    public IInformationSet<Card> PublicInformationSet
-    {
-        get
-        {
-            OwnSets();
-            return publicSet;
-        }
-        set
-        {
-            OwnSets();
-            publicSet = value;
-        }
-    }
+    /// <summary>Each seat's knowledge; asking for it gives this deal sets of its own.</summary>
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
+
+    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
     public int[] Score { get; private set; }
 
@@ -147,19 +131,19 @@ public sealed partial class Skat : State
 
         // The options are a copy, so that nothing written into Cards can disturb the sets.
         Card[] options = (Card[])deck.Clone();
-        PublicInformationSet = new InformationSet<Card>(options);
-        PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
+        var seats = new IInformationSet<Card>[PLAYERS];
         hands = new SeatHands(PLAYERS, HAND + SKAT_SIZE, SLOTS);
         for (int s = 0; s < PLAYERS; s++)
         {
-            PlayerInformationSets[s] = new InformationSet<Card>(options);
+            seats[s] = new InformationSet<Card>(options);
             for (int j = 0; j < HAND; j++)
             {
                 int slot = HAND * s + j;
                 BySuit.Add(s, slot, (int)cards[slot].suit);
-                PlayerInformationSets[s].Observe(slot, cards[slot]);
+                seats[s].Observe(slot, cards[slot]);
             }
         }
+        knowledge = new ObserverSets<Card>(seats, new InformationSet<Card>(options));
         for (int slot = PLAYERS * HAND; slot < SLOTS; slot++)
         {
             SkatCards.Add(slot);

@@ -13,12 +13,9 @@ public sealed partial class TexasHoldEm
     protected override void MakeDeterminization(int perspective)
     {
         IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? playerSets[perspective]
-            : publicSet;
+            ? knowledge.ReadSeat(perspective)
+            : knowledge.ReadAll;
         Cards = source.Sample();
-        var perfect = new InformationSetPerfect<Card>(publicSet.Options, cards);
-        publicSet = perfect;
-        playerSets = [perfect, perfect, perfect, perfect];
-        setsShared = false;
+        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
     }
 }

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.TexasHoldEm;
 
@@ -137,30 +138,13 @@ public sealed partial class TexasHoldEm : State
 
     public Stage CurrentStage { get; private set; }
 
-    /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own (see <see cref="OwnSets"/>).</summary>
-    public IInformationSet<Card>[] PlayerInformationSets
-    {
-        get
-        {
-            OwnSets();
-            return playerSets;
-        }
-        private set => playerSets = value;
-    }
+    /// <summary>What each seat and the whole table know; a clone shares them until either side records something.</summary>
+    private ObserverSets<Card> knowledge;
 
-    public IInformationSet<Card> PublicInformationSet
-    {
-        get
-        {
-            OwnSets();
-            return publicSet;
-        }
-        set
-        {
-            OwnSets();
-            publicSet = value;
-        }
-    }
+    /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own.</summary>
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
+
+    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
     /// <summary>Number of this hand in the match, 0 for the first.</summary>
     public int Round { get; private set; }
@@ -229,17 +213,17 @@ public sealed partial class TexasHoldEm : State
         act = Dealer;
         act = NextToAct;
         precalculatedMoves = smallBlindMoves;
-        PlayerInformationSets = new IInformationSet<Card>[PLAYERS];
+        var seats = new IInformationSet<Card>[PLAYERS];
         for (int s = 0; s < PLAYERS; s++)
         {
-            PlayerInformationSets[s] = new InformationSet<Card>(SLOTS, Cards);
+            seats[s] = new InformationSet<Card>(SLOTS, Cards);
             if (Status[s] != PlayerStatus.Folded)
             {
-                PlayerInformationSets[s].Observe(2 * s, cards[2 * s]);
-                PlayerInformationSets[s].Observe(2 * s + 1, cards[2 * s + 1]);
+                seats[s].Observe(2 * s, cards[2 * s]);
+                seats[s].Observe(2 * s + 1, cards[2 * s + 1]);
             }
         }
-        PublicInformationSet = new InformationSet<Card>(SLOTS, Cards);
+        knowledge = new ObserverSets<Card>(seats, new InformationSet<Card>(SLOTS, Cards));
         Round = 0;
     }
 
@@ -299,13 +283,9 @@ public sealed partial class TexasHoldEm : State
             precalculatedMoves = precalculatedMoves,
             handScores = handScores is null ? null : (uint[])handScores.Clone(),
             CurrentStage = CurrentStage,
-            knowledgeDropped = knowledgeDropped,
-            playerSets = playerSets,
-            publicSet = publicSet,
-            setsShared = true,
+            knowledge = knowledge.Share(),
             Round = Round,
         };
-        setsShared = true;
         return copy;
     }
 }

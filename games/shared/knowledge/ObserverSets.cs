@@ -28,6 +28,34 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     /// <summary>Every observer knows one drawn layout; what its moves reveal changes nothing.</summary>
     public readonly bool Fixed => layout is not null;
 
+    /// <summary>
+    /// What a move reveals need not be recorded: nothing samples this copy again, or every observer
+    /// knows one layout in the one set, which ignores updates.
+    /// </summary>
+    public readonly bool Settled
+    {
+        get
+        {
+            if (Dropped || layout is not null)
+            {
+                return true;
+            }
+            IInformationSet<T>? known = all ?? seats[0];
+            if (known is not InformationSetPerfect<T>)
+            {
+                return false;
+            }
+            foreach (IInformationSet<T> seat in seats)
+            {
+                if (!ReferenceEquals(seat, known))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
     /// <summary>The seat's set, to sample from; nobody may write into it.</summary>
     public readonly IInformationSet<T> ReadSeat(int seat) => layout ?? seats[seat];
 
