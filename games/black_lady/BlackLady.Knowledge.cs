@@ -8,34 +8,6 @@ public sealed partial class BlackLady
 {
     private static readonly Suit[] notHearts = [Suit.Clubs, Suit.Spades, Suit.Diamonds];
 
-    /// <summary>
-    /// After a determinization every observer shares one perfect set, which ignores updates;
-    /// the playouts then skip the bookkeeping altogether.
-    /// </summary>
-    private bool KnowledgeIsFixed
-    {
-        get
-        {
-            if (knowledge.Fixed)
-            {
-                return true;
-            }
-            IInformationSet<Card> all = knowledge.ReadAll;
-            if (all is not InformationSetPerfect<Card>)
-            {
-                return false;
-            }
-            for (int seat = 0; seat < PLAYERS; seat++)
-            {
-                if (!ReferenceEquals(knowledge.ReadSeat(seat), all))
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
-
     /// <summary>The receiver sees the card; the passer knew it already, and slots keep their cards.</summary>
     private void RevealPassedCard(int receiver, int slot)
     {
@@ -51,7 +23,7 @@ public sealed partial class BlackLady
     private void RevealPlayedCard(int player, int slot)
     {
         // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
-        if (knowledge.Dropped || KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }

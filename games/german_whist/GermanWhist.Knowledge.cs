@@ -8,21 +8,11 @@ public sealed partial class GermanWhist
 {
     private const int PUBLIC = PLAYERS;
 
-    /// <summary>
-    /// After a determinization all three observers share one perfect set, which ignores
-    /// updates; the playouts then skip the bookkeeping altogether.
-    /// </summary>
-    private bool KnowledgeIsFixed =>
-        infoSets.Fixed
-        || (infoSets.ReadSeat(PUBLIC) is InformationSetPerfect<Card>
-            && ReferenceEquals(infoSets.ReadSeat(0), infoSets.ReadSeat(PUBLIC))
-            && ReferenceEquals(infoSets.ReadSeat(1), infoSets.ReadSeat(PUBLIC)));
-
     /// <summary>A card turned up or played is seen by both seats.</summary>
     private void RevealToAll(int slot)
     {
         // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
-        if (infoSets.Dropped || KnowledgeIsFixed)
+        if (infoSets.Settled)
         {
             return;
         }
@@ -48,7 +38,7 @@ public sealed partial class GermanWhist
     private void RevealPlayedCard(int player, int slot)
     {
         // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
-        if (infoSets.Dropped || KnowledgeIsFixed)
+        if (infoSets.Settled)
         {
             return;
         }

@@ -6,39 +6,11 @@ namespace ismcts_games.NuukRummy;
 /// <summary>What each move tells the seats: the information sets every determinization samples from.</summary>
 public sealed partial class NuukRummy
 {
-    /// <summary>
-    /// After a determinization every observer shares one perfect set, which ignores updates;
-    /// the playouts then skip the bookkeeping altogether.
-    /// </summary>
-    private bool KnowledgeIsFixed
-    {
-        get
-        {
-            if (knowledge.Fixed)
-            {
-                return true;
-            }
-            IInformationSet<Card> all = knowledge.ReadAll;
-            if (all is not InformationSetPerfect<Card>)
-            {
-                return false;
-            }
-            for (int seat = 0; seat < players; seat++)
-            {
-                if (!ReferenceEquals(knowledge.ReadSeat(seat), all))
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
-
     /// <summary>The turned-up candidate is seen by all, and so lies in nobody's hand.</summary>
     private void RevealCandidateToAll(int slot)
     {
         // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
-        if (knowledge.Dropped || KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -61,7 +33,7 @@ public sealed partial class NuukRummy
     /// <summary>Only the drawer sees a card drawn from the stock.</summary>
     private void RevealDrawnCard(int drawer, int slot)
     {
-        if (knowledge.Dropped || KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -71,7 +43,7 @@ public sealed partial class NuukRummy
     /// <summary>A discard lies face up: every other seat and the public see it.</summary>
     private void RevealDiscard(int player, int slot)
     {
-        if (knowledge.Dropped || KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -89,7 +61,7 @@ public sealed partial class NuukRummy
     /// <summary>Once the stock has been made up anew nobody can tell which of its slots holds which card.</summary>
     private void ForgetStockOrder()
     {
-        if (knowledge.Dropped || KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }
@@ -104,7 +76,7 @@ public sealed partial class NuukRummy
     /// <summary>At the knock every hand is laid down for all to see.</summary>
     private void RevealHand(int player)
     {
-        if (knowledge.Dropped || KnowledgeIsFixed)
+        if (knowledge.Settled)
         {
             return;
         }

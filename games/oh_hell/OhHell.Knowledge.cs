@@ -8,32 +8,10 @@ public sealed partial class OhHell
 {
     /// <summary>
     /// After a determinization every observer shares one perfect card set and one perfect bid
-    /// set, which ignore updates; the playouts then skip the bookkeeping altogether.
+    /// set, which ignore updates, and a drawn layout records nothing more: the playouts then skip
+    /// the bookkeeping altogether.
     /// </summary>
-    private bool KnowledgeIsFixed
-    {
-        get
-        {
-            if (cardInfo.Fixed && bidInfo.Fixed)
-            {
-                return true;
-            }
-            IInformationSet<Card> cards = cardInfo.ReadSeat(PlayerCount);
-            IInformationSet<int> bids = bidInfo.ReadSeat(PlayerCount);
-            if (cards is not InformationSetPerfect<Card> || bids is not InformationSetPerfect<int>)
-            {
-                return false;
-            }
-            for (int s = 0; s < PlayerCount; s++)
-            {
-                if (!ReferenceEquals(cardInfo.ReadSeat(s), cards) || !ReferenceEquals(bidInfo.ReadSeat(s), bids))
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
+    private bool KnowledgeIsFixed => cardInfo.Settled && bidInfo.Settled;
 
     /// <summary>A seat sees its own cards, except in the open one-card deal, where it sees everyone's but its own.</summary>
     private void ObserveDealtCard(int owner, int slot)
@@ -68,7 +46,7 @@ public sealed partial class OhHell
     private void RevealAllBids()
     {
         // A determinized clone's observers know every bid already, and a drawn layout records nothing more.
-        if (bidInfo.Dropped || KnowledgeIsFixed)
+        if (KnowledgeIsFixed)
         {
             return;
         }
@@ -88,7 +66,7 @@ public sealed partial class OhHell
     private void RevealPlayedCard(int player, int slot)
     {
         // A determinized clone's observers know the whole layout already, and a drawn layout records nothing more.
-        if (cardInfo.Dropped || KnowledgeIsFixed)
+        if (KnowledgeIsFixed)
         {
             return;
         }
