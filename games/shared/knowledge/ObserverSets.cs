@@ -7,17 +7,17 @@ namespace ismcts_games.Shared.Knowledge;
 /// apart, one for what all know. A clone shares the sets until either side is about to record
 /// something or hands them out, because the search clones a position only to replace its sets
 /// with one drawn layout; a copy whose layout the search has drawn records nothing more.
-/// A struct, so that a clone costs no object for it.
+/// A struct of two references and a few flags, so that a clone costs no object for it and
+/// hardly grows.
 /// </summary>
 public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? all = null)
     where T : struct, IEquatable<T>
 {
     private readonly bool keepsAllApart = all is not null;
     private IInformationSet<T>[] seats = seats;
-    private IInformationSet<T>? all = all;
 
-    /// <summary>Every observer knows one drawn layout, held in <see cref="all"/> alone until the seats' sets are asked for.</summary>
-    private IInformationSet<T>? layout;
+    /// <summary>What all know; while <see cref="Fixed"/>, the drawn layout every observer knows.</summary>
+    private IInformationSet<T>? all = all;
 
     /// <summary>The sets are also a clone's.</summary>
     private bool shared;
@@ -25,8 +25,11 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     /// <summary>Nothing samples this copy again, so what its moves reveal need not be recorded.</summary>
     public bool Dropped { readonly get; private set; }
 
-    /// <summary>Every observer knows one drawn layout; what its moves reveal changes nothing.</summary>
-    public readonly bool Fixed => layout is not null;
+    /// <summary>
+    /// Every observer knows one drawn layout, held in <see cref="all"/> alone until the seats'
+    /// sets are asked for; what its moves reveal changes nothing.
+    /// </summary>
+    public bool Fixed { readonly get; private set; }
 
     /// <summary>
     /// What a move reveals need not be recorded: nothing samples this copy again, or every observer
@@ -36,7 +39,7 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     {
         get
         {
-            if (Dropped || layout is not null)
+            if (Dropped || Fixed)
             {
                 return true;
             }
@@ -57,10 +60,10 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     }
 
     /// <summary>The seat's set, to sample from; nobody may write into it.</summary>
-    public readonly IInformationSet<T> ReadSeat(int seat) => layout ?? seats[seat];
+    public readonly IInformationSet<T> ReadSeat(int seat) => Fixed ? all! : seats[seat];
 
     /// <summary>What all know, to sample from; nobody may write into it.</summary>
-    public readonly IInformationSet<T> ReadAll => layout ?? all!;
+    public readonly IInformationSet<T> ReadAll => all!;
 
     /// <summary>The seats' sets to record into or to hand out: ones no clone shares.</summary>
     public IInformationSet<T>[] Seats
@@ -93,7 +96,8 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     /// </summary>
     public void Fix(IInformationSet<T> drawn)
     {
-        layout = drawn;
+        all = drawn;
+        Fixed = true;
         shared = false;
     }
 
@@ -109,14 +113,17 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
 
     private void Own()
     {
-        if (layout is not null)
+        if (Fixed)
         {
             // A set that ignores every update serves every observer, in an array of their own.
             var known = new IInformationSet<T>[seats.Length];
-            Array.Fill(known, layout);
+            Array.Fill(known, all);
             seats = known;
-            all = keepsAllApart ? layout : null;
-            layout = null;
+            if (!keepsAllApart)
+            {
+                all = null;
+            }
+            Fixed = false;
             shared = false;
             return;
         }
