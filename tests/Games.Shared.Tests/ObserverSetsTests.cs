@@ -72,4 +72,56 @@ public sealed class ObserverSetsTests
         Assert.NotSame(seats[0], before.ReadSeat(0));
         Assert.False(before.Fixed);
     }
+
+    /// <summary>What happens to a copy before a move asks whether its news must be recorded.</summary>
+    public enum Step
+    {
+        Nothing,
+        Dropped,
+        Drawn,
+        DrawnAndHandedOut,
+        DrawnHandedOutAndOneSeatReplaced,
+        DrawnHandedOutAndAllReplaced,
+    }
+
+    [Theory]
+    [InlineData(true, Step.Nothing, false)]
+    [InlineData(false, Step.Nothing, false)]
+    [InlineData(true, Step.Dropped, true)]
+    [InlineData(false, Step.Dropped, true)]
+    [InlineData(true, Step.Drawn, true)]
+    [InlineData(false, Step.Drawn, true)]
+    [InlineData(true, Step.DrawnAndHandedOut, true)]
+    [InlineData(false, Step.DrawnAndHandedOut, true)]
+    [InlineData(true, Step.DrawnHandedOutAndOneSeatReplaced, false)]
+    [InlineData(false, Step.DrawnHandedOutAndOneSeatReplaced, false)]
+    [InlineData(true, Step.DrawnHandedOutAndAllReplaced, false)]
+    public void News_need_not_be_recorded_only_once_dropped_or_while_every_observer_knows_one_layout(bool keepAllApart, Step step, bool settled)
+    {
+        ObserverSets<Card> sets = Fresh(keepAllApart).Share();
+        var layout = new InformationSetPerfect<Card>(Deck, Deck);
+        switch (step)
+        {
+            case Step.Dropped:
+                sets.Drop();
+                break;
+            case Step.Drawn:
+                sets.Fix(layout);
+                break;
+            case Step.DrawnAndHandedOut:
+                sets.Fix(layout);
+                _ = sets.Seats;
+                break;
+            case Step.DrawnHandedOutAndOneSeatReplaced:
+                sets.Fix(layout);
+                sets.Seats[1] = new InformationSet<Card>(Deck);
+                break;
+            case Step.DrawnHandedOutAndAllReplaced:
+                sets.Fix(layout);
+                sets.All = new InformationSet<Card>(Deck);
+                break;
+        }
+
+        Assert.Equal(settled, sets.Settled);
+    }
 }
