@@ -6,13 +6,6 @@ namespace ismcts_games.Hanabi;
 public sealed partial class Hanabi
 {
     /// <summary>
-    /// The seat whose sampled hand the other observers still have to be told of, or -1. Telling
-    /// them waits until the knowledge is next read or changed, so that a layout the search drops
-    /// the knowledge of at once never pays for it.
-    /// </summary>
-    private int forgetPending = -1;
-
-    /// <summary>
     /// Samples the seat's knowledge (any other perspective: the all-hands observer's, and then
     /// nothing else changes). For a seat, every other observer then forgets where the deck's and
     /// that seat's cards lie, and sees the seat's new hand.
@@ -25,19 +18,18 @@ public sealed partial class Hanabi
         Cards = knowledge.ReadSeat(sampled).Sample();
         if (seat)
         {
-            forgetPending = sampled;
+            knowledge.Defer(sampled);
         }
     }
 
     /// <summary>The other observers learn what a determinization for a seat changed: before any move, clone or look at the sets.</summary>
     private void ForgetSampledHand()
     {
-        int sampled = forgetPending;
+        int sampled = knowledge.TakeDeferred();
         if (sampled < 0)
         {
             return;
         }
-        forgetPending = -1;
         IInformationSet<Card>[] infoSets = knowledge.Seats;
         HandSet hand = Hands[sampled];
         var slots = new int[deck.Count + hand.Count];

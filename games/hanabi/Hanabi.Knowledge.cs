@@ -5,11 +5,7 @@ namespace ismcts_games.Hanabi;
 /// <summary>What each move tells the observers: the information sets every determinization samples from.</summary>
 public sealed partial class Hanabi
 {
-    protected override void DropKnowledge()
-    {
-        knowledge.Drop();
-        forgetPending = -1;
-    }
+    protected override void DropKnowledge() => knowledge.Drop();
 
     /// <summary>A played or discarded card is turned face up: its owner and the all-hands observer learn it; the others saw it already.</summary>
     private void RevealOwnCard(int slot)

@@ -22,6 +22,9 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     /// <summary>The sets are also a clone's.</summary>
     private bool shared;
 
+    /// <summary>One more than the seat whose drawn layout the other observers have yet to learn of; 0 for none.</summary>
+    private int deferred;
+
     /// <summary>Nothing samples this copy again, so what its moves reveal need not be recorded.</summary>
     public bool Dropped { readonly get; private set; }
 
@@ -108,8 +111,27 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
         return this;
     }
 
-    /// <summary>Told by the search once it has drawn this copy's layout.</summary>
-    public void Drop() => Dropped = true;
+    /// <summary>Told by the search once it has drawn this copy's layout; news still owed is then never told.</summary>
+    public void Drop()
+    {
+        Dropped = true;
+        deferred = 0;
+    }
+
+    /// <summary>
+    /// The other observers are owed the news of a layout drawn for the seat, which the game tells
+    /// them when the sets are next read or changed, so that a layout whose knowledge is dropped at
+    /// once never pays for it. Kept here, where the flags leave room for it, so a clone is no larger.
+    /// </summary>
+    public void Defer(int seat) => deferred = seat + 1;
+
+    /// <summary>The seat whose news is owed, or -1; from now on none is.</summary>
+    public int TakeDeferred()
+    {
+        int seat = deferred - 1;
+        deferred = 0;
+        return seat;
+    }
 
     private void Own()
     {
