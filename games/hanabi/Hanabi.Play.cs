@@ -114,7 +114,7 @@ public sealed partial class Hanabi
     /// <summary>Every move passes the turn; once the deck is out, the last turns run down to the end.</summary>
     private void CheckRemainingTurns()
     {
-        turn = (byte)((turn + 1) % PLAYERS);
+        turn = (turn + 1) % PLAYERS;
         if (remainingTurns <= 0)
         {
             return;

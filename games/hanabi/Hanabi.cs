@@ -29,12 +29,10 @@ public sealed partial class Hanabi : State
     private const int ALL_HANDS = PLAYERS;
 
     private int seed;
-
-    // The turn and the last turns left fit a byte each, which keeps small the clone every search iteration makes.
-    private byte turn;
+    private int turn;
     private bool gameOver;
     private List<int> deck = [];
-    private byte remainingTurns;
+    private int remainingTurns;
 
     private Card[] cards = [];
 
@@ -63,13 +61,9 @@ public sealed partial class Hanabi : State
     /// <summary>Pile height per colour, by the colour's value; entry 0 stays 0.</summary>
     public int[] Melds { get; private set; } = [];
 
-    // Like the turn, the counters stay below ten; in bytes they keep small the clone every search iteration makes.
-    private byte errors;
-    private byte informations;
+    public int Errors { get; private set; }
 
-    public int Errors { get => errors; private set => errors = (byte)value; }
-
-    public int Informations { get => informations; private set => informations = (byte)value; }
+    public int Informations { get; private set; }
 
     public HandSet[] Hands { get; private set; } = [];
 
@@ -92,7 +86,7 @@ public sealed partial class Hanabi : State
     public Hanabi(int seed, int first)
     {
         this.seed = seed;
-        turn = (byte)((first + 1) % PLAYERS);
+        turn = (first + 1) % PLAYERS;
         gameOver = false;
         Cards = Card.GetDeck(seed);
         Melds = new int[SUITS + 1];
