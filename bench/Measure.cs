@@ -16,10 +16,13 @@ public static class Measure
     /// <summary>How far apart, relative to their mean, the steady window's rates may lie.</summary>
     private const double SteadySpread = 0.04;
 
-    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups or this many seconds of them.</summary>
+    /// <summary>A machine too noisy to settle still gets measured, after this many warm-ups (past the first seconds) or this many seconds of them.</summary>
     private const int MaxWarmUps = 25;
 
     private const double MaxWarmUpSeconds = 20;
+
+    /// <summary>Warm-up searches run for at least this long, however steady they look.</summary>
+    private const double MinWarmUpSeconds = 6;
 
     /// <summary>The fractions of iterations sampled from public knowledge that every game reports.</summary>
     public static readonly double[] Fractions = [0, 0.3];
@@ -122,12 +125,18 @@ public static class Measure
     {
         var rates = new List<double>();
         var watch = Stopwatch.StartNew();
-        while (rates.Count < MaxWarmUps && watch.Elapsed.TotalSeconds < MaxWarmUpSeconds)
+        while (watch.Elapsed.TotalSeconds < MaxWarmUpSeconds)
         {
             var engine = new Ismcts();
             engine.Search(state, settings);
             rates.Add(engine.IPS);
-            if (rates.Count >= SteadyWindow && IsSteady(rates.GetRange(rates.Count - SteadyWindow, SteadyWindow)))
+            // Before the optimizing compiler has replaced the first code, rates can agree on a plateau
+            // well below the steady one: only warm-ups after the first seconds count.
+            if (watch.Elapsed.TotalSeconds < MinWarmUpSeconds)
+            {
+                continue;
+            }
+            if (rates.Count >= MaxWarmUps || (rates.Count >= SteadyWindow && IsSteady(rates.GetRange(rates.Count - SteadyWindow, SteadyWindow))))
             {
                 break;
             }

@@ -1,4 +1,5 @@
 using ismcts;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.Hanabi;
@@ -34,29 +35,12 @@ public sealed partial class Hanabi : State
     private List<int> deck = [];
     private int remainingTurns;
 
-    private Card[] cards = [];
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
+    private DealtCards<Card> dealt = new([]);
 
     /// <summary>The card in each slot. Whoever asks may write into the array, so it is one no clone shares.</summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            return cards;
-        }
-        private set
-        {
-            cards = value;
-            cardsShared = false;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; private set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     /// <summary>Pile height per colour, by the colour's value; entry 0 stays 0.</summary>
     public int[] Melds { get; private set; } = [];
@@ -147,7 +131,6 @@ public sealed partial class Hanabi : State
     protected override State MakeClone()
     {
         ForgetSampledHand();
-        cardsShared = true;
         var copy = new Hanabi
         {
             seed = seed,
@@ -156,8 +139,7 @@ public sealed partial class Hanabi : State
             remainingTurns = remainingTurns,
             Errors = Errors,
             Informations = Informations,
-            cards = cards,
-            cardsShared = true,
+            dealt = dealt.Share(),
             Melds = (int[])Melds.Clone(),
             deck = new List<int>(deck),
             Hands = new HandSet[PLAYERS],

@@ -1,5 +1,6 @@
 using ismcts;
 using ismcts_games.Shared.French;
+using ismcts_games.Shared.Hands;
 using ismcts_games.Shared.Knowledge;
 
 namespace ismcts_games.TexasHoldEm;
@@ -95,32 +96,15 @@ public sealed partial class TexasHoldEm : State
 
     public int Dealer { get; private set; }
 
-    private Card[] cards = [];
-
-    /// <summary>The card array is also a clone's; the rules only read it, but a caller given it might write.</summary>
-    private bool cardsShared;
+    private DealtCards<Card> dealt = new([]);
 
     /// <summary>
     /// The deck of 52 of which the slots use the first 13; after a determinization the 13 sampled
     /// cards. Whoever asks may write into the array, so it is one no clone shares.
     /// </summary>
-    public Card[] Cards
-    {
-        get
-        {
-            if (cardsShared)
-            {
-                cards = (Card[])cards.Clone();
-                cardsShared = false;
-            }
-            return cards;
-        }
-        set
-        {
-            cards = value;
-            cardsShared = false;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+
+    private Card[] cards => dealt.Read;
 
     /// <summary>The slot of each board card once dealt (8 to 12), -1 before.</summary>
     public int[] Table { get; private set; } = [];
@@ -261,14 +245,12 @@ public sealed partial class TexasHoldEm : State
     /// </summary>
     protected override State MakeClone()
     {
-        cardsShared = true;
         var copy = new TexasHoldEm
         {
             Rounds = Rounds,
             seed = seed,
             Dealer = Dealer,
-            cards = cards,
-            cardsShared = true,
+            dealt = dealt.Share(),
             Table = (int[])Table.Clone(),
             Hands = (int[,])Hands.Clone(),
             act = act,

@@ -6,7 +6,7 @@ namespace ismcts_games.Shared.Hands;
 /// before the rules next look at them. A struct, so that a clone costs no object for it.
 /// </summary>
 public struct DealtCards<TCard>(TCard[] cards)
-    where TCard : struct, ISuitedCard
+    where TCard : struct
 {
     private TCard[] cards = cards;
 
@@ -49,13 +49,25 @@ public struct DealtCards<TCard>(TCard[] cards)
         return this;
     }
 
-    /// <summary>The hands, grouped by the suits of the current array.</summary>
-    public SeatHands Grouped(SeatHands hands)
+    /// <summary>Whether the array changed since this was last asked; asking resets it.</summary>
+    internal bool TakeStale()
     {
-        if (stale)
+        bool was = stale;
+        stale = false;
+        return was;
+    }
+}
+
+/// <summary>The hands of a deal of suited cards, grouped by suit.</summary>
+public static class DealtSuits
+{
+    /// <summary>The hands, grouped by the suits of the current array.</summary>
+    public static SeatHands Grouped<TCard>(ref this DealtCards<TCard> dealt, SeatHands hands)
+        where TCard : struct, ISuitedCard
+    {
+        if (dealt.TakeStale())
         {
-            hands.Regroup(new SuitGroups<TCard>(cards));
-            stale = false;
+            hands.Regroup(new SuitGroups<TCard>(dealt.Read));
         }
         return hands;
     }
