@@ -12,10 +12,6 @@ public sealed partial class BlackLady
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
-        IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? knowledge.ReadSeat(perspective)
-            : knowledge.ReadAll;
-        Cards = source.Sample();
-        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
+        Cards = knowledge.Draw(perspective, PLAYERS);
     }
 }

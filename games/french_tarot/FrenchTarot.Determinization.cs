@@ -12,9 +12,6 @@ public sealed partial class FrenchTarot
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
-        int source = (uint)perspective < PLAYERS ? perspective : PUBLIC;
-        IInformationSet<Card> sampled = knowledge.ReadSeat(source);
-        Cards = sampled.Sample();
-        knowledge.Fix(new InformationSetPerfect<Card>(sampled.Options, Cards));
+        Cards = knowledge.Draw(perspective, PLAYERS);
     }
 }

@@ -12,9 +12,6 @@ public sealed partial class GermanWhist
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
-        int k = perspective is >= 0 and < PLAYERS ? perspective : PUBLIC;
-        IInformationSet<Card> known = infoSets.ReadSeat(k);
-        Cards = known.Sample();
-        infoSets.Fix(new InformationSetPerfect<Card>(known.Options, cards));
+        Cards = infoSets.Draw(perspective, PLAYERS);
     }
 }

@@ -13,10 +13,6 @@ public sealed partial class NuukRummy
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
-        IInformationSet<Card> source = perspective >= 0 && perspective < players
-            ? knowledge.ReadSeat(perspective)
-            : knowledge.ReadAll;
-        Cards = source.Sample();
-        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, cards));
+        Cards = knowledge.Draw(perspective, players);
     }
 }

@@ -14,12 +14,7 @@ public sealed partial class OhHell
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
-        int p = perspective >= 0 && perspective < PlayerCount ? perspective : PlayerCount;
-        IInformationSet<Card> knownCards = cardInfo.ReadSeat(p);
-        IInformationSet<int> knownBids = bidInfo.ReadSeat(p);
-        Cards = knownCards.Sample();
-        Bids = knownBids.Sample();
-        cardInfo.Fix(new InformationSetPerfect<Card>(knownCards.Options, cards));
-        bidInfo.Fix(new InformationSetPerfect<int>(knownBids.Options, Bids));
+        Cards = cardInfo.Draw(perspective, PlayerCount);
+        Bids = bidInfo.Draw(perspective, PlayerCount);
     }
 }

@@ -101,11 +101,7 @@ public sealed partial class Skat
     /// </summary>
     protected override void MakeDeterminization(int perspective)
     {
-        IInformationSet<Card> source = perspective is >= 0 and < PLAYERS
-            ? knowledge.ReadSeat(perspective)
-            : knowledge.ReadAll;
-        Cards = source.Sample();
-        knowledge.Fix(new InformationSetPerfect<Card>(knowledge.ReadAll.Options, Cards));
+        Cards = knowledge.Draw(perspective, PLAYERS);
     }
 
     /// <summary>

@@ -68,6 +68,21 @@ public struct ObserverSets<T>(IInformationSet<T>[] seats, IInformationSet<T>? al
     /// <summary>What all know, to sample from; nobody may write into it.</summary>
     public readonly IInformationSet<T> ReadAll => all!;
 
+    /// <summary>
+    /// Draws one layout the seat thinks possible (any other perspective: one that what all know
+    /// allows, so even a seat's own cards are dealt anew), known to every observer from then on.
+    /// Without a set of its own, what all know is the set after the seats'.
+    /// </summary>
+    public T[] Draw(int perspective, int seatCount)
+    {
+        IInformationSet<T> source = perspective >= 0 && perspective < seatCount ? ReadSeat(perspective)
+            : keepsAllApart ? ReadAll
+            : ReadSeat(seatCount);
+        T[] layout = source.Sample();
+        Fix(new InformationSetPerfect<T>(source.Options, layout));
+        return layout;
+    }
+
     /// <summary>The seats' sets to record into or to hand out: ones no clone shares.</summary>
     public IInformationSet<T>[] Seats
     {
