@@ -58,9 +58,20 @@ public static class Measure
     /// <summary>How many playouts the "playout" argument runs.</summary>
     public static int PlayoutRuns { get; set; } = 4000;
 
+    /// <summary>Set by the "alloc" argument: only the types a search allocates, at fraction 0.</summary>
+    public static bool AllocationsOnly { get; set; }
+
     /// <summary>The search rows of a position at every reported fraction, then the clone and playout costs.</summary>
     public static IEnumerable<string> Position(State state, int iterations = 10_000, string label = "")
     {
+        if (AllocationsOnly)
+        {
+            foreach (string line in AllocationProfile.Of(state, iterations))
+            {
+                yield return label + line;
+            }
+            yield break;
+        }
         foreach (double fraction in PlayoutsOnly ? [] : Fractions)
         {
             yield return label + SearchSpeed(state, iterations, fraction);

@@ -20,6 +20,7 @@ public static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         string filter = args.Length > 0 ? args[0] : "";
         Measure.PlayoutsOnly = args.Length > 1 && args[1] == "playout";
+        Measure.AllocationsOnly = args.Length > 1 && args[1] == "alloc";
         if (args.Length > 2)
         {
             Measure.PlayoutRuns = int.Parse(args[2], CultureInfo.InvariantCulture);

@@ -20,16 +20,17 @@ public readonly struct Card : IEquatable<Card>
 
     public readonly Rank rank;
     public readonly Suit suit;
-    public readonly int unique;
-    private readonly int hash;
+    public readonly byte unique;
 
     public Card(Rank rank, Suit suit, int unique)
     {
         this.rank = rank;
         this.suit = suit;
-        this.unique = unique;
-        hash = (int)rank | ((int)suit << 5) | (unique << 10);
+        this.unique = checked((byte)unique);
     }
+
+    /// <summary>Worked out when asked, so that a card is three bytes and card arrays stay small.</summary>
+    private int hash => (int)rank | ((int)suit << 5) | (unique << 10);
 
     /// <summary>
     /// The 50 cards, colour by colour, each from the Ones up, shuffled by the seed: one draw per

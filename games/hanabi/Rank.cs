@@ -1,6 +1,6 @@
 namespace ismcts_games.Hanabi;
 
-public enum Rank
+public enum Rank : byte
 {
     None = 0,
     One = 1,

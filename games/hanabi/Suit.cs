@@ -1,7 +1,7 @@
 namespace ismcts_games.Hanabi;
 
 /// <summary>The five colours of the fireworks.</summary>
-public enum Suit
+public enum Suit : byte
 {
     None = 0,
     Blue = 1,

@@ -192,7 +192,7 @@ public sealed class FrenchCardTests
     [Theory]
     [InlineData(Rank.None, "")]
     [InlineData((Rank)14, "")]
-    [InlineData((Rank)(-1), "")]
+    [InlineData((Rank)255, "")]
     [InlineData(Rank.Ten, "10")]
     public void Rank_symbols_outside_the_ranks_are_empty(Rank rank, string expected)
     {

@@ -104,7 +104,7 @@ public sealed class HandScoreTableTests
     [InlineData(Rank.None, Suit.Hearts)]
     [InlineData((Rank)14, Suit.Hearts)]
     [InlineData((Rank)16, Suit.None)]
-    [InlineData(Rank.Ace, (Suit)(-1))]
+    [InlineData(Rank.Ace, (Suit)255)]
     public void Cards_outside_the_deck_are_refused(Rank rank, Suit suit)
     {
         Card[] cards = [.. Deals.ParseAll("A♥ K♥ Q♥ J♥ -"), new Card(rank, suit)];

@@ -1,7 +1,7 @@
 namespace ismcts_games.Shared.AceTen;
 
 /// <summary>The ranks of the 32-card deck; the numbers leave 1 to 6 unused so that Ace is highest.</summary>
-public enum Rank
+public enum Rank : byte
 {
     None = 0,
     Seven = 7,

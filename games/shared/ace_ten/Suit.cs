@@ -1,7 +1,7 @@
 namespace ismcts_games.Shared.AceTen;
 
 /// <summary>The four suits, numbered from the lowest in the bidding (Diamonds) to the highest (Clubs).</summary>
-public enum Suit
+public enum Suit : byte
 {
     None = 0,
     Diamonds = 1,

@@ -1,7 +1,7 @@
 namespace ismcts_games.Shared.French;
 
 /// <summary>A joker keeps its number in the rank: Ace for the first, Two for the second and so on.</summary>
-public enum Rank
+public enum Rank : byte
 {
     None = 0,
     Ace = 1,

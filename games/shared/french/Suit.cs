@@ -1,6 +1,6 @@
 namespace ismcts_games.Shared.French;
 
-public enum Suit
+public enum Suit : byte
 {
     None = 0,
     Hearts = 1,

@@ -4,7 +4,7 @@ namespace ismcts_games.Shared.Tarot;
 /// In a plain suit One to Ten are the pips (One the ace), Eleven the jack, Twelve the knight,
 /// Thirteen the queen and Fourteen the king; a trump's rank is its number; the Fool is One.
 /// </summary>
-public enum Rank
+public enum Rank : byte
 {
     None = 0,
     One = 1,
