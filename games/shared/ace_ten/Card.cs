@@ -17,14 +17,11 @@ public readonly struct Card : IEquatable<Card>, ismcts_games.Shared.Hands.ISuite
 
     public readonly Rank rank;
     public readonly Suit suit;
-    private readonly int hashCode;
 
     public Card(Rank rank, Suit suit)
     {
         this.rank = rank;
         this.suit = suit;
-        // Zero for the empty card, so it hashes like the default value that arrays start with.
-        hashCode = unchecked(((int)suit * 397) ^ (int)rank);
     }
 
     /// <summary>The 32 cards shuffled by the seed: one draw per card in deck order, then a stable sort.</summary>
@@ -75,7 +72,9 @@ public readonly struct Card : IEquatable<Card>, ismcts_games.Shared.Hands.ISuite
 
     public override bool Equals(object? obj) => obj is Card other && Equals(other);
 
-    public override int GetHashCode() => hashCode;
+    // Zero for the empty card, so it hashes like the default value arrays start with; worked out
+    // when asked, so that a card is two bytes.
+    public override int GetHashCode() => unchecked(((int)suit * 397) ^ (int)rank);
 
     public static bool operator ==(Card a, Card b) => a.Equals(b);
 
