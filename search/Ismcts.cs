@@ -312,6 +312,9 @@ public sealed class Ismcts
     internal static double GetUCTScore(Node node, double c) =>
         node.totalReward / node.visits + Math.Sqrt(Logarithms.Of(node.considerations) / node.visits) * c;
 
+    /// <summary>Draws of a weighted playout move before the pick falls back to an even one.</summary>
+    private const int MaxWeightedDraws = 64;
+
     private static void Simulate(State state, bool useMoveHeuristics, MoveList step, List<double> weights, SeededRandom random)
     {
         while (true)
@@ -334,9 +337,11 @@ public sealed class Ismcts
             }
             ReadOnlySpan<double> weighed = CollectionsMarshal.AsSpan(weights);
             int chosen = WeightedPick(weighed, random.NextDouble());
-            while (chosen < 0)
+            for (int draws = 1; chosen < 0; draws++)
             {
-                chosen = WeightedPick(weighed, random.NextDouble());
+                // A draw past the last place is rounding and is drawn again; weights that add up to
+                // no number never land, so after a few tries the pick is even rather than a hang.
+                chosen = draws < MaxWeightedDraws ? WeightedPick(weighed, random.NextDouble()) : random.NextInt(step.Count);
             }
             state.Move(step[chosen]);
         }

@@ -141,6 +141,28 @@ public class SearchTests
     }
 
     [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(-1.0)]
+    public async Task A_playout_with_weights_that_add_up_to_no_number_still_ends(double weight)
+    {
+        var state = new ScriptedState
+        {
+            Heuristics = true,
+            MaxDepth = 4,
+            Legal = [new NamedMove("a", weight), new NamedMove("b", weight), new NamedMove("c", 1.0)],
+        };
+        var engine = new Ismcts();
+        Task<Move[]?> search = Task.Run(() => engine.Search(state, new Budget { MinIterations = 200 }));
+
+        Task finished = await Task.WhenAny(search, Task.Delay(TimeSpan.FromSeconds(60)));
+
+        Assert.True(finished == search, "the weighted playout never ended");
+        Assert.NotEmpty((await search)!);
+    }
+
+    [Theory]
     [InlineData(0.5, 1.0)]
     [InlineData(0.75, 3.0)]
     [InlineData(0.0, 0.0)]

@@ -36,6 +36,7 @@ internal sealed class ScriptedState : State
     public readonly List<int> Perspectives;
     public int Depth;
     public int MaxDepth = 1;
+    public bool Heuristics;
 
     public ScriptedState()
     {
@@ -54,6 +55,7 @@ internal sealed class ScriptedState : State
         Perspectives = source.Perspectives;
         Depth = source.Depth;
         MaxDepth = source.MaxDepth;
+        Heuristics = source.Heuristics;
     }
 
     protected override int GetPlayers()
@@ -79,7 +81,7 @@ internal sealed class ScriptedState : State
 
     public override State? NextRound() => null;
 
-    public override bool UseMoveHeuristics() => false;
+    public override bool UseMoveHeuristics() => Heuristics;
 
     protected override void MakeMove(Move move)
     {
