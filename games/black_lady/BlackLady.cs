@@ -43,7 +43,7 @@ public sealed partial class BlackLady : State
     private Stage stage;
     private int turn;
     private DealtCards<Card> dealt = new([]);
-    private SeatHands hands = null!;
+    private SeatHands hands;
     private HandSet[]? handsView;
     private ObserverSets<Card> knowledge;
 

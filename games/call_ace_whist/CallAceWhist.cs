@@ -41,7 +41,7 @@ public sealed partial class CallAceWhist : State
     private int seed;
     private int turn;
     private DealtCards<Card> dealt = new([]);
-    private SeatHands hands = null!;
+    private SeatHands hands;
     private HandSet[]? handsView;
 
     public int Dealer { get; private set; }

@@ -86,7 +86,7 @@ public sealed partial class FrenchTarot : State
     private Card[] cards => dealt.Read;
 
     private DealtCards<Card> dealt = new([]);
-    private SeatHands hands = null!;
+    private SeatHands hands;
     private HandSet[]? handsView;
 
     /// <summary>The hands as dealt, before the chien; read-only once dealt, so clones share them.</summary>

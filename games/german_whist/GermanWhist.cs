@@ -37,7 +37,7 @@ public sealed partial class GermanWhist : State
     private int seed;
     private int turn;
     private DealtCards<Card> dealt = new([]);
-    private SeatHands hands = null!;
+    private SeatHands hands;
     private HandSet[]? handsView;
     private ObserverSets<Card> infoSets;
 

@@ -46,7 +46,7 @@ public sealed partial class OhHell : State
     private int turn;
     private Move[] bidMoves = [];
     private DealtCards<Card> dealt = new([]);
-    private SeatHands hands = null!;
+    private SeatHands hands;
     private HandSet[]? handsView;
     private ObserverSets<Card> cardInfo;
     private ObserverSets<int> bidInfo;

@@ -37,7 +37,7 @@ public sealed partial class Skat : State
     private int turn;
     private bool ramsch;
     private DealtCards<Card> dealt = new([]);
-    private SeatHands hands = null!;
+    private SeatHands hands;
     private HandSet[]? handsView;
 
     public int Dealer { get; private set; }

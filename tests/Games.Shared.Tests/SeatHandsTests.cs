@@ -21,7 +21,7 @@ public sealed class SeatHandsTests
         var random = new SeededRandom(seed);
         var packed = new SeatHands(Seats, Room, Slots);
         HandSet[] plain = [.. Enumerable.Range(0, Seats).Select(_ => new HandSet())];
-        SeatHands? copy = null;
+        SeatHands copy = default;
         string[]? copied = null;
         for (int step = 0; step < 2000; step++)
         {
@@ -55,7 +55,7 @@ public sealed class SeatHandsTests
                 copied = Print(copy);
             }
         }
-        Assert.Equal(copied, Print(copy!));
+        Assert.Equal(copied, Print(copy));
     }
 
     private static string[] Print(SeatHands hands) =>

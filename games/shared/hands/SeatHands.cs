@@ -8,9 +8,10 @@ namespace ismcts_games.Shared.Hands;
 /// rules answer "which cards of this suit" with a mask. Each slot belongs to a group (its suit)
 /// that the rules use to filter. The order is a <see cref="HandSet"/>'s: a removal leaves the
 /// others in place and a slot added later takes the place removed last, so moves built in
-/// position order come in the order a seed replays.
+/// position order come in the order a seed replays. A struct over the two arrays, so that a copy
+/// costs no object of its own; copies of the struct are the same hands, as a reference would be.
 /// </summary>
-public sealed class SeatHands
+public readonly struct SeatHands
 {
     /// <summary>The most places a seat may have: one bit each in a 32-bit mask.</summary>
     public const int MaxPlaces = 32;
@@ -29,10 +30,10 @@ public sealed class SeatHands
     /// <summary>Per seat: the slot at each place, the stack of freed places, places used and freed count; then the place of every slot.</summary>
     private readonly byte[] bytes;
 
-    private readonly int freedAt;
-    private readonly int usedAt;
-    private readonly int countAt;
-    private readonly int placeAt;
+    private int freedAt => seats * places;
+    private int usedAt => 2 * seats * places;
+    private int countAt => usedAt + seats;
+    private int placeAt => countAt + seats;
 
     /// <summary>Empty hands for the seats, each with room for <paramref name="places"/> slots, the slots numbered below <paramref name="slots"/>.</summary>
     public SeatHands(int seats, int places, int slots)
@@ -42,10 +43,6 @@ public sealed class SeatHands
         this.seats = seats;
         this.places = places;
         masks = new uint[seats * (1 + Groups)];
-        freedAt = seats * places;
-        usedAt = freedAt + seats * places;
-        countAt = usedAt + seats;
-        placeAt = countAt + seats;
         bytes = new byte[placeAt + slots];
         bytes.AsSpan(placeAt).Fill(None);
     }
@@ -54,10 +51,6 @@ public sealed class SeatHands
     {
         seats = source.seats;
         places = source.places;
-        freedAt = source.freedAt;
-        usedAt = source.usedAt;
-        countAt = source.countAt;
-        placeAt = source.placeAt;
         // Spread copies: Array.Clone costs several times as much for arrays this small.
         masks = [.. source.masks];
         bytes = [.. source.bytes];
