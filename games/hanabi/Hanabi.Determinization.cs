@@ -32,9 +32,12 @@ public sealed partial class Hanabi
         }
         IInformationSet<Card>[] infoSets = knowledge.Seats;
         HandSet hand = Hands[sampled];
-        var slots = new int[deck.Count + hand.Count];
-        deck.CopyTo(slots);
-        int n = deck.Count;
+        var slots = new int[DeckRemaining + hand.Count];
+        int n = 0;
+        for (int slot = nextDraw; slot < SLOTS; slot++)
+        {
+            slots[n++] = slot;
+        }
         foreach (int slot in hand)
         {
             slots[n++] = slot;

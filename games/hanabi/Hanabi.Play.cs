@@ -96,16 +96,15 @@ public sealed partial class Hanabi
     /// <summary>The drawn card takes the place in the hand of the card that left; the other seats see it.</summary>
     private void TryDraw()
     {
-        if (deck.Count == 0)
+        if (DeckRemaining == 0)
         {
             return;
         }
-        int slot = deck[0];
-        deck.RemoveAt(0);
+        int slot = nextDraw++;
         Hands[turn].Add(slot);
         RevealDrawnCard(slot);
         // The last card starts the count of last turns.
-        if (deck.Count == 0)
+        if (DeckRemaining == 0)
         {
             remainingTurns = LAST_TURNS;
         }

@@ -32,7 +32,8 @@ public sealed partial class Hanabi : State
     private int seed;
     private int turn;
     private bool gameOver;
-    private List<int> deck = [];
+    /// <summary>The deck is the slots from this one up, drawn in slot order.</summary>
+    private int nextDraw = SLOTS;
     private int remainingTurns;
 
     private DealtCards<Card> dealt = new([]);
@@ -64,7 +65,7 @@ public sealed partial class Hanabi : State
         }
     }
 
-    public int DeckRemaining => deck.Count;
+    public int DeckRemaining => SLOTS - nextDraw;
 
     /// <summary>A new game; the seat after <paramref name="first"/> moves first.</summary>
     public Hanabi(int seed, int first)
@@ -86,11 +87,7 @@ public sealed partial class Hanabi : State
                 Hands[seat].Add(CARDS * seat + i);
             }
         }
-        deck = new List<int>(SLOTS);
-        for (int slot = PLAYERS * CARDS; slot < SLOTS; slot++)
-        {
-            deck.Add(slot);
-        }
+        nextDraw = PLAYERS * CARDS;
         var sets = new IInformationSet<Card>[PLAYERS + 1];
         for (int observer = 0; observer <= ALL_HANDS; observer++)
         {
@@ -140,8 +137,8 @@ public sealed partial class Hanabi : State
             Errors = Errors,
             Informations = Informations,
             dealt = dealt.Share(),
-            Melds = (int[])Melds.Clone(),
-            deck = new List<int>(deck),
+            Melds = [.. Melds],
+            nextDraw = nextDraw,
             Hands = new HandSet[PLAYERS],
             knowledge = knowledge.Share(),
         };
