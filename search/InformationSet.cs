@@ -504,6 +504,11 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int lowest = BitOperations.TrailingZeroCount(counts) + 1;
             ulong tiedValues = Unsafe.Add(ref byCount, lowest);
+            if (AnyGoesAnywhere(counts, sizes, tiedValues, Unsafe.Add(ref bySize, BitOperations.TrailingZeroCount(sizes) + 1), openValues, openSlots))
+            {
+                complete = PlaceAnywhere(result, openValues, openSlots, random);
+                break;
+            }
             int v = NthBit(tiedValues, random.NextInt(BitOperations.PopCount(tiedValues)));
 
             // Every place that may hold an open value is open and holds at least that value, so
@@ -545,6 +550,43 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             Unsafe.Add(ref bySize, BitOperations.TrailingZeroCount(bits) + 1) = 0;
         }
         return complete;
+    }
+
+    /// <summary>
+    /// Whether every open value may go to every open place: all open values in one bucket, the
+    /// bucket of as many places as are open, and all open places in one, of as many values.
+    /// What is seen is placed first and what nobody has seen usually ends up like this, as in a
+    /// deal of hole cards and a board that are all unknown.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AnyGoesAnywhere(ulong counts, ulong sizes, ulong lowestValues, ulong smallestPlaces, ulong openValues, ulong openSlots) =>
+        (counts & (counts - 1)) == 0
+        && (sizes & (sizes - 1)) == 0
+        && lowestValues == openValues
+        && smallestPlaces == openSlots
+        && BitOperations.TrailingZeroCount(counts) + 1 == BitOperations.PopCount(openSlots)
+        && BitOperations.TrailingZeroCount(sizes) + 1 == BitOperations.PopCount(openValues);
+
+    /// <summary>
+    /// The rest of the narrow pass once any open value may go to any open place: each step then
+    /// ties all open values and all open places, and so stays that way, so drawing a value and a
+    /// place by rank among the open ones makes the same draws without keeping the buckets.
+    /// False, as there, when places are left that no value can fill.
+    /// </summary>
+    private bool PlaceAnywhere(T[] result, ulong openValues, ulong openSlots, SeededRandom random)
+    {
+        while (openValues != 0)
+        {
+            int v = NthBit(openValues, random.NextInt(BitOperations.PopCount(openValues)));
+            int slot = NthBit(openSlots, random.NextInt(BitOperations.PopCount(openSlots)));
+            openValues &= ~(1UL << v);
+            openSlots &= ~(1UL << slot);
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
+        }
+        return openSlots == 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -704,6 +746,11 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             }
             int lowest = (int)UInt128.TrailingZeroCount(counts) + 1;
             UInt128 tiedValues = byCount[lowest];
+            if (AnyGoesAnywhere(counts, sizes, tiedValues, bySize[(int)UInt128.TrailingZeroCount(sizes) + 1], openValues, openSlots))
+            {
+                complete = PlaceAnywhere(result, openValues, openSlots, random);
+                break;
+            }
             int v = NthBit(tiedValues, random.NextInt(PopCount(tiedValues)));
 
             UInt128 holding = byvalue[v] & openSlots;
@@ -740,6 +787,32 @@ public sealed class InformationSet<T> : IInformationSet<T> where T : struct, IEq
             bySize[(int)UInt128.TrailingZeroCount(bits) + 1] = 0;
         }
         return complete;
+    }
+
+    /// <summary>The wide pass's test that any open value may go to any open place.</summary>
+    private static bool AnyGoesAnywhere(UInt128 counts, UInt128 sizes, UInt128 lowestValues, UInt128 smallestPlaces, UInt128 openValues, UInt128 openSlots) =>
+        (counts & (counts - 1)) == 0
+        && (sizes & (sizes - 1)) == 0
+        && lowestValues == openValues
+        && smallestPlaces == openSlots
+        && (int)UInt128.TrailingZeroCount(counts) + 1 == PopCount(openSlots)
+        && (int)UInt128.TrailingZeroCount(sizes) + 1 == PopCount(openValues);
+
+    /// <summary>The wide pass's rest once any open value may go to any open place.</summary>
+    private bool PlaceAnywhere(T[] result, UInt128 openValues, UInt128 openSlots, SeededRandom random)
+    {
+        while (openValues != 0)
+        {
+            int v = NthBit(openValues, random.NextInt(PopCount(openValues)));
+            int slot = NthBit(openSlots, random.NextInt(PopCount(openSlots)));
+            openValues &= ~(UInt128.One << v);
+            openSlots &= ~(UInt128.One << slot);
+            if (slot < slots)
+            {
+                result[slot] = options[v];
+            }
+        }
+        return openSlots == 0;
     }
 
     private static int PopCount(UInt128 mask) =>
