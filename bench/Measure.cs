@@ -30,9 +30,10 @@ public static class Measure
     /// <summary>Average nanoseconds of one call, after a warm-up, over at least the given time.</summary>
     public static double Nanoseconds(Action action, double seconds = 0.5)
     {
-        // A second of calls first, so that the JIT has replaced the first quick code by optimized code.
+        // Calls first, so that the JIT has replaced the first quick code by optimized code: a second
+        // after the searches have run the same code, as long as their warm-up when nothing has.
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < 1)
+        while (warm.Elapsed.TotalSeconds < (ClonesOnly ? MinWarmUpSeconds : 1))
         {
             action();
         }
@@ -58,6 +59,9 @@ public static class Measure
     /// <summary>How many playouts the "playout" argument runs.</summary>
     public static int PlayoutRuns { get; set; } = 4000;
 
+    /// <summary>Set by the "clone" argument: only the clone and determinization costs.</summary>
+    public static bool ClonesOnly { get; set; }
+
     /// <summary>Set by the "alloc" argument: only the types a search allocates, at fraction 0.</summary>
     public static bool AllocationsOnly { get; set; }
 
@@ -72,7 +76,7 @@ public static class Measure
             }
             yield break;
         }
-        foreach (double fraction in PlayoutsOnly ? [] : Fractions)
+        foreach (double fraction in PlayoutsOnly || ClonesOnly ? [] : Fractions)
         {
             yield return label + SearchSpeed(state, iterations, fraction);
         }
@@ -80,7 +84,10 @@ public static class Measure
         {
             yield return label + CloneAndDeterminize(state);
         }
-        yield return label + Playout(state);
+        if (!ClonesOnly)
+        {
+            yield return label + Playout(state);
+        }
     }
 
     /// <summary>
@@ -166,12 +173,14 @@ public static class Measure
     {
         int mover = state.CurrentPlayer;
         double ns = Nanoseconds(() => state.Clone().Determinize(mover));
+        double clone = Nanoseconds(() => state.Clone());
         return string.Format(
             CultureInfo.InvariantCulture,
-            "clone + determinize: {0:N0} ns (seat {1} to move among {2} moves)",
+            "clone + determinize: {0:N0} ns, of it clone {3:N0} ns (seat {1} to move among {2} moves)",
             ns,
             mover,
-            state.Moves.Length);
+            state.Moves.Length,
+            clone);
     }
 
     /// <summary>The game's share of an iteration: a determinized clone played to the end by the playout policy.</summary>

@@ -21,6 +21,7 @@ public static class Program
         string filter = args.Length > 0 ? args[0] : "";
         Measure.PlayoutsOnly = args.Length > 1 && args[1] == "playout";
         Measure.AllocationsOnly = args.Length > 1 && args[1] == "alloc";
+        Measure.ClonesOnly = args.Length > 1 && args[1] == "clone";
         if (args.Length > 2)
         {
             Measure.PlayoutRuns = int.Parse(args[2], CultureInfo.InvariantCulture);
