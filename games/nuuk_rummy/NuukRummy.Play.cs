@@ -14,6 +14,7 @@ public sealed partial class NuukRummy
 
     protected override void MakeMove(Move move)
     {
+        ForgetViews();
         switch (move)
         {
             case RevealJoker:
@@ -43,8 +44,7 @@ public sealed partial class NuukRummy
     /// <summary>The top card of the stock is turned up and offered from the seat after the dealer.</summary>
     private void RevealCandidate()
     {
-        Joker = Deck[0];
-        Deck.RemoveAt(0);
+        Joker = places.TakeStockTop();
         RevealCandidateToAll(Joker);
         turn = (Dealer + 1) % players;
     }
@@ -55,13 +55,13 @@ public sealed partial class NuukRummy
         // The reshuffle depends only on the seed and the stock's order at this moment: one draw
         // per card from the top, then a stable sort by draw, done in place as playouts reach it.
         var random = new SeededRandom(seed + ReshuffleSeedOffset);
-        int n = Deck.Count;
+        int n = places.StockCount;
         Span<double> keys = n <= MaxStock ? stackalloc double[MaxStock] : new double[n];
         Span<int> slots = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
         for (int i = 0; i < n; i++)
         {
             keys[i] = random.NextDouble();
-            slots[i] = Deck[i];
+            slots[i] = places.Stock(i);
         }
         for (int i = 1; i < n; i++)
         {
@@ -78,7 +78,7 @@ public sealed partial class NuukRummy
         }
         for (int i = 0; i < n; i++)
         {
-            Deck[i] = slots[i];
+            places.SetStock(i, slots[i]);
         }
         ForgetStockOrder();
         jokerRank = cards[Joker].rank;
@@ -94,7 +94,7 @@ public sealed partial class NuukRummy
             return;
         }
         // The dealer turns up the next card.
-        Deck.Add(Joker);
+        places.AddStockBottom(Joker);
         Joker = -1;
     }
 
@@ -103,30 +103,27 @@ public sealed partial class NuukRummy
     {
         CheckDeckEmpty();
         // Seven seats or fewer always leave a card to draw; a layout typed in wrongly may not.
-        if (Deck.Count == 0)
+        if (places.StockCount == 0)
         {
             return;
         }
-        int slot = Deck[0];
-        Deck.RemoveAt(0);
-        Hands[turn].Add(slot);
+        int slot = places.TakeStockTop();
+        places.AddToHand(turn, slot);
         RevealDrawnCard(turn, slot);
-        CalculateMelds(turn);
+        LayoutOf(turn);
     }
 
     /// <summary>The card was in plain view on the pile, so nobody learns anything.</summary>
     private void DrawFromPile(int player)
     {
         // An empty pile has nothing to take.
-        if ((uint)player >= (uint)players || Discards[player].Count == 0)
+        if ((uint)player >= (uint)players || places.PileCount(player) == 0)
         {
             return;
         }
-        List<int> pile = Discards[player];
-        int slot = pile[^1];
-        pile.RemoveAt(pile.Count - 1);
-        Hands[turn].Add(slot);
-        CalculateMelds(turn);
+        int slot = places.PopPile(player);
+        places.AddToHand(turn, slot);
+        LayoutOf(turn);
     }
 
     private void DiscardCard(Card card)
@@ -137,8 +134,8 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        Discards[turn].Add(slot);
-        Hands[turn].Remove(slot);
+        places.PushPile(turn, slot);
+        places.RemoveFromHand(turn, slot);
         RevealDiscard(turn, slot);
         turn = NextTurn;
     }
@@ -146,25 +143,30 @@ public sealed partial class NuukRummy
     /// <summary>An empty stock is rebuilt from the discard piles, lowest seat first, each bottom card first, unshuffled.</summary>
     private void CheckDeckEmpty()
     {
-        if (Deck.Count > 0)
+        if (places.StockCount > 0)
         {
             return;
         }
-        foreach (List<int> pile in Discards)
+        Span<int> pile = stackalloc int[MaxStock];
+        for (int seat = 0; seat < players; seat++)
         {
-            Deck.AddRange(pile);
-            pile.Clear();
+            int n = places.Pile(seat, pile);
+            for (int i = 0; i < n; i++)
+            {
+                places.AddStockBottom(pile[i]);
+            }
+            places.ClearPile(seat);
         }
         ForgetStockOrder();
     }
 
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        foreach (byte place in places.HandPlaces(seat))
         {
-            if (cards[slot] == card)
+            if (DealPlaces.IsSlot(place) && cards[place] == card)
             {
-                return slot;
+                return place;
             }
         }
         return -1;

@@ -13,16 +13,14 @@ public sealed partial class NuukRummy
     private void EndGame(int winner)
     {
         Winner = winner;
+        knockMultiplier = LayoutOf(winner).multiplier;
         for (int p = 0; p < players; p++)
         {
-            if (p != winner)
-            {
-                CalculateMelds(p);
-            }
+            int penalty = p != winner ? LayoutOf(p).deadwoodPenalty : 0;
             RevealHand(p);
             if (p != winner)
             {
-                RoundPenalty[p] = GetDeadwoodPenalty(p) * Multiplier;
+                RoundPenalty[p] = penalty * Multiplier;
                 Penalty[p] += RoundPenalty[p];
             }
         }

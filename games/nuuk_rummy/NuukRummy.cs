@@ -46,8 +46,6 @@ public sealed partial class NuukRummy : State
 
     public int[] RoundPenalty = [];
 
-    private Melds[] melds = [];
-
     private DealtCards<Card> dealt = new([]);
 
     /// <summary>The card in each slot. Whoever asks may write into the array, so it is one no clone shares.</summary>
@@ -55,11 +53,17 @@ public sealed partial class NuukRummy : State
 
     private Card[] cards => dealt.Read;
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Where every slot lies; the hands, piles and stock below are read from it.</summary>
+    private DealPlaces places;
 
-    public List<int>[] Discards { get; private set; } = [];
+    /// <summary>Each seat's hand, in the order its cards came in (a drawn card takes the discarded one's place).</summary>
+    public HandSet[] Hands => handViews ??= HandViews();
 
-    public List<int> Deck { get; private set; } = [];
+    /// <summary>Each seat's discard pile, its bottom card first.</summary>
+    public List<int>[] Discards => pileViews ??= PileViews();
+
+    /// <summary>The stock, its top card first.</summary>
+    public List<int> Deck => stockView ??= StockView();
 
     public int Joker { get; private set; }
 
@@ -74,7 +78,7 @@ public sealed partial class NuukRummy : State
     public int Round { get; private set; }
 
     /// <summary>What the knocker's layout multiplies the others' deadwood by; 1 until someone knocks.</summary>
-    public int Multiplier => Winner >= 0 && Winner < players ? melds[Winner].multiplier : 1;
+    public int Multiplier => Winner >= 0 && Winner < players ? knockMultiplier : 1;
 
     /// <summary>Two deals per seat.</summary>
     public int Rounds => 2 * players;
@@ -100,28 +104,21 @@ public sealed partial class NuukRummy : State
         Round = round;
         RoundPenalty = new int[players];
         Penalty = penalty;
-        melds = new Melds[players];
-        meldHands = NewMeldHands(players);
-        meldRanks = new Rank[players];
         Cards = Card.GetDeck(seed, 0);
         knowledge = new ObserverSets<Card>(new IInformationSet<Card>[players], new InformationSet<Card>(Cards));
-        Hands = new HandSet[players];
-        Discards = new List<int>[players];
+        places = new DealPlaces(players, Cards.Length);
         for (int i = 0; i < players; i++)
         {
             PlayerInformationSets[i] = new InformationSet<Card>(Cards);
-            Hands[i] = new HandSet(HAND + 1);
-            Discards[i] = [];
             for (int slot = HAND * i; slot < HAND * (i + 1); slot++)
             {
-                Hands[i].Add(slot);
+                places.AddToHand(i, slot);
                 PlayerInformationSets[i].Observe(slot, cards[slot]);
             }
         }
-        Deck = new List<int>(Cards.Length);
         for (int slot = HAND * players; slot < Cards.Length; slot++)
         {
-            Deck.Add(slot);
+            places.AddStockBottom(slot);
         }
     }
 
@@ -157,7 +154,8 @@ public sealed partial class NuukRummy : State
 
     /// <summary>
     /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
-    /// shares it, and the knowledge until either side records something.
+    /// shares it, and the knowledge until either side records something. The places are one
+    /// small array; the views of them are built again when asked for.
     /// </summary>
     protected override State MakeClone()
     {
@@ -172,21 +170,16 @@ public sealed partial class NuukRummy : State
             Joker = Joker,
             Round = Round,
             RoundPenalty = [.. RoundPenalty],
-            melds = [.. melds],
-            meldHands = [.. meldHands],
-            meldRanks = [.. meldRanks],
+            layout = layout,
+            layoutCards = layoutCards,
+            layoutJokers = layoutJokers,
+            layoutSize = layoutSize,
+            knockMultiplier = knockMultiplier,
             dealt = dealt.Share(),
-            Hands = new HandSet[players],
-            Discards = new List<int>[players],
-            Deck = new List<int>(Deck),
+            places = places.Copy(),
             knowledge = knowledge.Share(),
             Penalty = [.. Penalty],
         };
-        for (int i = 0; i < players; i++)
-        {
-            copy.Hands[i] = Hands[i].Copy();
-            copy.Discards[i] = new List<int>(Discards[i]);
-        }
         return copy;
     }
 

@@ -88,12 +88,17 @@ public static class NuukRummyHands
                 jokerCount++;
                 continue;
             }
-            int lane = SuitLanes.Lane(card.suit);
-            if (lane >= 0)
-            {
-                real |= 1UL << (SuitLanes.LaneWidth * lane + (int)card.rank);
-            }
+            real |= SuitLanes.Bit(card);
         }
+        return CalculateMelds(real, jokerCount, size);
+    }
+
+    /// <summary>
+    /// The best layout of a hand of <paramref name="size"/> cards: the <paramref name="real"/>
+    /// ones (a <see cref="SuitLanes"/> word) and that many jokers. Nothing else of the hand counts.
+    /// </summary>
+    internal static Melds CalculateMelds(ulong real, int jokerCount, int size)
+    {
         var fold = new Fold
         {
             size = size,

@@ -36,6 +36,14 @@ internal static class SuitLanes
         _ => -1,
     };
 
+    /// <summary>The card's position, or none for a card of no real suit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ulong Bit(Card card)
+    {
+        int lane = Lane(card.suit);
+        return lane < 0 ? 0 : 1UL << (LaneWidth * lane + (int)card.rank);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Mask(ulong set, int lane) => (int)(set >> (LaneWidth * lane)) & LaneBits;
 
