@@ -5,7 +5,8 @@ namespace ismcts_games.NuukRummy;
 /// stock, all in one byte array, so that a clone of the deal copies one small array and a move
 /// allocates nothing. A hand keeps its cards in the order a <see cref="ismcts.HandSet"/> would (a
 /// card taken out leaves a hole the next card fills); a pile is a stack linked from its top card
-/// down; the stock is a ring read from its top card.
+/// down, and the stock a queue linked from its top card to its bottom one. A slot lies in one
+/// place at a time, so the piles and the stock share one link per slot.
 /// </summary>
 internal struct DealPlaces
 {
@@ -23,7 +24,7 @@ internal struct DealPlaces
     {
         this.players = players;
         this.slots = slots;
-        bytes = new byte[StockHeadAt + 2];
+        bytes = new byte[StockCountAt + 1];
         bytes.AsSpan(TopAt, players).Fill(None);
     }
 
@@ -45,17 +46,18 @@ internal struct DealPlaces
 
     private readonly int FreedAt => FreedCountAt + players;
 
-    private readonly int BelowAt => FreedAt + players * HandWidth;
+    /// <summary>Each slot's link: the card below it on its pile, or the next card of the stock.</summary>
+    private readonly int NextAt => FreedAt + players * HandWidth;
 
-    private readonly int TopAt => BelowAt + slots;
+    private readonly int TopAt => NextAt + slots;
 
     private readonly int PileCountAt => TopAt + players;
 
-    private readonly int StockAt => PileCountAt + players;
+    private readonly int StockTopAt => PileCountAt + players;
 
-    private readonly int StockHeadAt => StockAt + slots;
+    private readonly int StockBottomAt => StockTopAt + 1;
 
-    private readonly int StockCountAt => StockHeadAt + 1;
+    private readonly int StockCountAt => StockBottomAt + 1;
 
     public readonly int HandCount(int seat) => bytes[UsedAt + seat] - bytes[FreedCountAt + seat];
 
@@ -105,7 +107,7 @@ internal struct DealPlaces
 
     public readonly void PushPile(int seat, int slot)
     {
-        bytes[BelowAt + slot] = bytes[TopAt + seat];
+        bytes[NextAt + slot] = bytes[TopAt + seat];
         bytes[TopAt + seat] = (byte)slot;
         bytes[PileCountAt + seat]++;
     }
@@ -114,7 +116,7 @@ internal struct DealPlaces
     public readonly int PopPile(int seat)
     {
         int slot = bytes[TopAt + seat];
-        bytes[TopAt + seat] = bytes[BelowAt + slot];
+        bytes[TopAt + seat] = bytes[NextAt + slot];
         bytes[PileCountAt + seat]--;
         return slot;
     }
@@ -127,7 +129,7 @@ internal struct DealPlaces
         for (int i = n - 1; i >= 0; i--)
         {
             into[i] = slot;
-            slot = bytes[BelowAt + slot];
+            slot = bytes[NextAt + slot];
         }
         return n;
     }
@@ -140,15 +142,34 @@ internal struct DealPlaces
 
     public readonly int StockCount => bytes[StockCountAt];
 
-    /// <summary>The stock's card at the depth, 0 the top.</summary>
-    public readonly int Stock(int depth) => bytes[StockAt + (bytes[StockHeadAt] + depth) % slots];
+    /// <summary>Writes the stock from its top card down; returns how many it holds.</summary>
+    public readonly int ReadStock(Span<int> into)
+    {
+        int n = StockCount;
+        int slot = bytes[StockTopAt];
+        for (int i = 0; i < n; i++)
+        {
+            into[i] = slot;
+            slot = bytes[NextAt + slot];
+        }
+        return n;
+    }
 
-    public readonly void SetStock(int depth, int slot) => bytes[StockAt + (bytes[StockHeadAt] + depth) % slots] = (byte)slot;
+    /// <summary>Makes up the stock anew from these cards, the first on top.</summary>
+    public readonly void WriteStock(ReadOnlySpan<int> order)
+    {
+        bytes[StockCountAt] = 0;
+        foreach (int slot in order)
+        {
+            AddStockBottom(slot);
+        }
+    }
 
+    /// <summary>Takes the top card off a stock that is not empty.</summary>
     public readonly int TakeStockTop()
     {
-        int slot = Stock(0);
-        bytes[StockHeadAt] = (byte)((bytes[StockHeadAt] + 1) % slots);
+        int slot = bytes[StockTopAt];
+        bytes[StockTopAt] = bytes[NextAt + slot];
         bytes[StockCountAt]--;
         return slot;
     }
@@ -156,7 +177,15 @@ internal struct DealPlaces
     /// <summary>The card goes under the stock.</summary>
     public readonly void AddStockBottom(int slot)
     {
+        if (bytes[StockCountAt] == 0)
+        {
+            bytes[StockTopAt] = (byte)slot;
+        }
+        else
+        {
+            bytes[NextAt + bytes[StockBottomAt]] = (byte)slot;
+        }
+        bytes[StockBottomAt] = (byte)slot;
         bytes[StockCountAt]++;
-        SetStock(StockCount - 1, slot);
     }
 }

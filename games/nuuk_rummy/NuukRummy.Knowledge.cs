@@ -70,10 +70,7 @@ public sealed partial class NuukRummy
             return;
         }
         var stock = new int[places.StockCount];
-        for (int depth = 0; depth < stock.Length; depth++)
-        {
-            stock[depth] = places.Stock(depth);
-        }
+        places.ReadStock(stock);
         PublicInformationSet.Merge(stock);
         foreach (IInformationSet<Card> set in PlayerInformationSets)
         {

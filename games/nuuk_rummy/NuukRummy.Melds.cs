@@ -7,14 +7,21 @@ namespace ismcts_games.NuukRummy;
 public sealed partial class NuukRummy
 {
     /// <summary>
-    /// The layout last worked out, and the hand it is for: its real cards, its number of jokers
-    /// and its size, all the meld search looks at. Only the seat to move, and at the knock each
-    /// seat in turn, ever asks, so one result serves.
+    /// The layout last worked out on this thread, and the hand it is for: its real cards, its
+    /// number of jokers and its size, all the meld search looks at. Only the seat to move, and at
+    /// the knock each seat in turn, ever asks, and a deal asks about the hand it has just drawn
+    /// to once more when it lists the discards; so one result serves, and no copy of a deal carries it.
     /// </summary>
-    private Melds layout;
-    private ulong layoutCards;
-    private int layoutJokers;
-    private int layoutSize = -1;
+    private sealed class LastLayout
+    {
+        public Melds melds;
+        public ulong cards;
+        public int jokers;
+        public int size = -1;
+    }
+
+    [ThreadStatic]
+    private static LastLayout? lastLayout;
 
     /// <summary>The multiplier of the knocker's layout, kept from the knock.</summary>
     private int knockMultiplier = 1;
@@ -41,14 +48,15 @@ public sealed partial class NuukRummy
             }
             real |= SuitLanes.Bit(card);
         }
-        if (real != layoutCards || jokers != layoutJokers || size != layoutSize)
+        LastLayout last = lastLayout ??= new LastLayout();
+        if (real != last.cards || jokers != last.jokers || size != last.size)
         {
-            layout = NuukRummyHands.CalculateMelds(real, jokers, size);
-            layoutCards = real;
-            layoutJokers = jokers;
-            layoutSize = size;
+            last.melds = NuukRummyHands.CalculateMelds(real, jokers, size);
+            last.cards = real;
+            last.jokers = jokers;
+            last.size = size;
         }
-        return ref layout;
+        return ref last.melds;
     }
 
     /// <summary>A joker card counts by its own suit and rank, not by the place it stands for.</summary>

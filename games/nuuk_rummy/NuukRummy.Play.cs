@@ -58,10 +58,10 @@ public sealed partial class NuukRummy
         int n = places.StockCount;
         Span<double> keys = n <= MaxStock ? stackalloc double[MaxStock] : new double[n];
         Span<int> slots = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
+        places.ReadStock(slots);
         for (int i = 0; i < n; i++)
         {
             keys[i] = random.NextDouble();
-            slots[i] = places.Stock(i);
         }
         for (int i = 1; i < n; i++)
         {
@@ -76,10 +76,7 @@ public sealed partial class NuukRummy
             keys[j + 1] = key;
             slots[j + 1] = slot;
         }
-        for (int i = 0; i < n; i++)
-        {
-            places.SetStock(i, slots[i]);
-        }
+        places.WriteStock(slots[..n]);
         ForgetStockOrder();
         jokerRank = cards[Joker].rank;
         turn = (Dealer + 1) % players;

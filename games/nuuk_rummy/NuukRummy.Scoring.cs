@@ -14,6 +14,7 @@ public sealed partial class NuukRummy
     {
         Winner = winner;
         knockMultiplier = LayoutOf(winner).multiplier;
+        RoundPenalty = new int[players];
         for (int p = 0; p < players; p++)
         {
             int penalty = p != winner ? LayoutOf(p).deadwoodPenalty : 0;
@@ -21,7 +22,6 @@ public sealed partial class NuukRummy
             if (p != winner)
             {
                 RoundPenalty[p] = penalty * Multiplier;
-                Penalty[p] += RoundPenalty[p];
             }
         }
     }

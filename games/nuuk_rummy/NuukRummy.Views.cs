@@ -3,21 +3,38 @@ using ismcts;
 namespace ismcts_games.NuukRummy;
 
 /// <summary>
-/// The hands, piles and stock as the table and tests read them, built from the places when first
+/// The hands, piles, stock and match totals as the table and tests read them, built when first
 /// asked for after a move. The rules never read them, so a search's copies never build them;
 /// writing into them changes nothing.
 /// </summary>
 public sealed partial class NuukRummy
 {
-    private HandSet[]? handViews;
-    private List<int>[]? pileViews;
-    private List<int>? stockView;
-
-    private void ForgetViews()
+    private sealed class Views
     {
-        handViews = null;
-        pileViews = null;
-        stockView = null;
+        public HandSet[]? hands;
+        public List<int>[]? piles;
+        public List<int>? stock;
+        public int[]? totals;
+    }
+
+    private Views? views;
+
+    private Views Built => views ??= new Views();
+
+    private void ForgetViews() => views = null;
+
+    private int[] MatchTotals()
+    {
+        if (Built.totals is { } totals)
+        {
+            return totals;
+        }
+        totals = [.. earlierPenalty];
+        for (int seat = 0; seat < players && seat < RoundPenalty.Length; seat++)
+        {
+            totals[seat] += RoundPenalty[seat];
+        }
+        return Built.totals = totals;
     }
 
     private HandSet[] HandViews()
@@ -51,11 +68,8 @@ public sealed partial class NuukRummy
 
     private List<int> StockView()
     {
-        var stock = new List<int>(places.StockCount);
-        for (int depth = 0; depth < places.StockCount; depth++)
-        {
-            stock.Add(places.Stock(depth));
-        }
-        return stock;
+        Span<int> stock = stackalloc int[MaxStock];
+        int n = places.ReadStock(stock);
+        return [.. stock[..n]];
     }
 }

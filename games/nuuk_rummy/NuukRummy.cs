@@ -44,6 +44,7 @@ public sealed partial class NuukRummy : State
 
     public int Winner { get; private set; }
 
+    /// <summary>This deal's penalty per seat: nothing until the knock, which writes a new array, so copies share it.</summary>
     public int[] RoundPenalty = [];
 
     private DealtCards<Card> dealt = new([]);
@@ -57,13 +58,13 @@ public sealed partial class NuukRummy : State
     private DealPlaces places;
 
     /// <summary>Each seat's hand, in the order its cards came in (a drawn card takes the discarded one's place).</summary>
-    public HandSet[] Hands => handViews ??= HandViews();
+    public HandSet[] Hands => Built.hands ??= HandViews();
 
     /// <summary>Each seat's discard pile, its bottom card first.</summary>
-    public List<int>[] Discards => pileViews ??= PileViews();
+    public List<int>[] Discards => Built.piles ??= PileViews();
 
     /// <summary>The stock, its top card first.</summary>
-    public List<int> Deck => stockView ??= StockView();
+    public List<int> Deck => Built.stock ??= StockView();
 
     public int Joker { get; private set; }
 
@@ -73,7 +74,11 @@ public sealed partial class NuukRummy : State
 
     public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
-    public int[] Penalty { get; private set; } = [];
+    /// <summary>The match totals before this deal; never written, so copies share it.</summary>
+    private int[] earlierPenalty = [];
+
+    /// <summary>The match totals, this deal's penalties included once someone has knocked.</summary>
+    public int[] Penalty => Winner >= 0 ? MatchTotals() : earlierPenalty;
 
     public int Round { get; private set; }
 
@@ -103,7 +108,7 @@ public sealed partial class NuukRummy : State
         Winner = -1;
         Round = round;
         RoundPenalty = new int[players];
-        Penalty = penalty;
+        earlierPenalty = penalty;
         Cards = Card.GetDeck(seed, 0);
         knowledge = new ObserverSets<Card>(new IInformationSet<Card>[players], new InformationSet<Card>(Cards));
         places = new DealPlaces(players, Cards.Length);
@@ -169,16 +174,12 @@ public sealed partial class NuukRummy : State
             Winner = Winner,
             Joker = Joker,
             Round = Round,
-            RoundPenalty = [.. RoundPenalty],
-            layout = layout,
-            layoutCards = layoutCards,
-            layoutJokers = layoutJokers,
-            layoutSize = layoutSize,
+            RoundPenalty = RoundPenalty,
             knockMultiplier = knockMultiplier,
             dealt = dealt.Share(),
             places = places.Copy(),
             knowledge = knowledge.Share(),
-            Penalty = [.. Penalty],
+            earlierPenalty = earlierPenalty,
         };
         return copy;
     }
