@@ -52,34 +52,69 @@ public sealed partial class NuukRummy
     /// <summary>The candidate's rank becomes wild, and the stock is shuffled.</summary>
     private void AcceptCandidate()
     {
-        // The reshuffle depends only on the seed and the stock's order at this moment: one draw
-        // per card from the top, then a stable sort by draw, done in place as playouts reach it.
-        var random = new SeededRandom(seed + ReshuffleSeedOffset);
         int n = places.StockCount;
-        Span<double> keys = n <= MaxStock ? stackalloc double[MaxStock] : new double[n];
+        int[] order = ReshuffleOrder(seed + ReshuffleSeedOffset, n);
         Span<int> slots = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
+        Span<int> shuffled = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
         places.ReadStock(slots);
         for (int i = 0; i < n; i++)
         {
+            shuffled[i] = slots[order[i]];
+        }
+        places.WriteStock(shuffled[..n]);
+        ForgetStockOrder();
+        jokerRank = cards[Joker].rank;
+        turn = (Dealer + 1) % players;
+    }
+
+    /// <summary>Which depth of the stock ends up at each depth after the reshuffle, for a seed and a stock size.</summary>
+    private sealed class Reshuffle
+    {
+        public int seed;
+        public int size = -1;
+        public int[] order = [];
+    }
+
+    /// <summary>The order depends on nothing but the seed and the size, so a thread keeps the last one it worked out.</summary>
+    [ThreadStatic]
+    private static Reshuffle? lastReshuffle;
+
+    /// <summary>
+    /// One draw per card from the top of the stock, then a stable sort by draw: the depths of the
+    /// stock in their new order.
+    /// </summary>
+    private static int[] ReshuffleOrder(int seed, int n)
+    {
+        Reshuffle last = lastReshuffle ??= new Reshuffle();
+        if (last.size == n && last.seed == seed)
+        {
+            return last.order;
+        }
+        var random = new SeededRandom(seed);
+        var keys = new double[n];
+        var order = new int[n];
+        for (int i = 0; i < n; i++)
+        {
             keys[i] = random.NextDouble();
+            order[i] = i;
         }
         for (int i = 1; i < n; i++)
         {
             double key = keys[i];
-            int slot = slots[i];
+            int depth = order[i];
             int j = i - 1;
             for (; j >= 0 && keys[j] > key; j--)
             {
                 keys[j + 1] = keys[j];
-                slots[j + 1] = slots[j];
+                order[j + 1] = order[j];
             }
             keys[j + 1] = key;
-            slots[j + 1] = slot;
+            order[j + 1] = depth;
         }
-        places.WriteStock(slots[..n]);
-        ForgetStockOrder();
-        jokerRank = cards[Joker].rank;
-        turn = (Dealer + 1) % players;
+        last.seed = seed;
+        last.size = n;
+        last.order = order;
+        return order;
     }
 
     /// <summary>A refusal passes the offer on; the dealer's sends the candidate under the stock.</summary>
