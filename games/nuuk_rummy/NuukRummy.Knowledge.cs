@@ -19,8 +19,12 @@ public sealed partial class NuukRummy
         for (int holder = 0; holder < players; holder++)
         {
             PlayerInformationSets[holder].Observe(slot, card);
-            foreach (int handSlot in Hands[holder])
+            foreach (byte handSlot in places.HandPlaces(holder))
             {
+                if (!DealPlaces.IsSlot(handSlot))
+                {
+                    continue;
+                }
                 PublicInformationSet.Exclude(handSlot, card);
                 foreach (IInformationSet<Card> set in PlayerInformationSets)
                 {
@@ -65,7 +69,8 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        int[] stock = Deck.ToArray();
+        var stock = new int[places.StockCount];
+        places.ReadStock(stock);
         PublicInformationSet.Merge(stock);
         foreach (IInformationSet<Card> set in PlayerInformationSets)
         {
@@ -80,8 +85,12 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        foreach (int slot in Hands[player])
+        foreach (byte slot in places.HandPlaces(player))
         {
+            if (!DealPlaces.IsSlot(slot))
+            {
+                continue;
+            }
             Card card = cards[slot];
             PublicInformationSet.Observe(slot, card);
             foreach (IInformationSet<Card> set in PlayerInformationSets)

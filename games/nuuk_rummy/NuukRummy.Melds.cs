@@ -3,49 +3,64 @@ using ismcts_games.Shared.French;
 
 namespace ismcts_games.NuukRummy;
 
-/// <summary>The best layout of each seat's hand, kept per seat, and the hand laid out for the table.</summary>
+/// <summary>The best layout of a seat's hand, kept until another hand is asked about, and the hand laid out for the table.</summary>
 public sealed partial class NuukRummy
 {
-    /// <summary>Which cards (and joker rank) each seat's stored result was worked out for.</summary>
-    private CardSet[] meldHands = [];
-    private Rank[] meldRanks = [];
-
-    /// <summary>No hand of real cards sets every bit, so this matches none.</summary>
-    private static readonly CardSet noHand = ~default(CardSet);
-
-    private static CardSet[] NewMeldHands(int players)
-    {
-        var hands = new CardSet[players];
-        Array.Fill(hands, noHand);
-        return hands;
-    }
-
     /// <summary>
-    /// Stores the seat's best layout. The result depends only on the hand's cards and the joker
-    /// rank, so when neither changed since the last search the stored result is that answer already.
+    /// The layout last worked out on this thread, and the hand it is for: its real cards, its
+    /// number of jokers and its size, all the meld search looks at. Only the seat to move, and at
+    /// the knock each seat in turn, ever asks, and a deal asks about the hand it has just drawn
+    /// to once more when it lists the discards; so one result serves, and no copy of a deal carries it.
     /// </summary>
-    private void CalculateMelds(int player)
+    private sealed class LastLayout
     {
-        var held = default(CardSet);
-        foreach (int slot in Hands[player])
-        {
-            held.SetBit(cards[slot].suit, (int)cards[slot].rank);
-        }
-        if (held.Equals(meldHands[player]) && meldRanks[player] == jokerRank)
-        {
-            return;
-        }
-        melds[player] = NuukRummyHands.CalculateMelds(cards, Hands[player], jokerRank);
-        meldHands[player] = held;
-        meldRanks[player] = jokerRank;
+        public Melds melds;
+        public ulong cards;
+        public int jokers;
+        public int size = -1;
     }
 
-    private int GetDeadwoodCount(int player) => melds[player].deadwoodCount;
+    [ThreadStatic]
+    private static LastLayout? lastLayout;
 
-    private int GetDeadwoodPenalty(int player) => melds[player].deadwoodPenalty;
+    /// <summary>The multiplier of the knocker's layout, kept from the knock.</summary>
+    private int knockMultiplier = 1;
+
+    /// <summary>The seat's best layout; worked out again only when the hand differs from the last one asked about.</summary>
+    private ref readonly Melds LayoutOf(int player)
+    {
+        ulong real = 0;
+        int jokers = 0;
+        int size = 0;
+        foreach (byte place in places.HandPlaces(player))
+        {
+            if (!DealPlaces.IsSlot(place))
+            {
+                continue;
+            }
+            Card card = cards[place];
+            size++;
+            // Wild cards count only by number: the search places them.
+            if (card.rank == jokerRank)
+            {
+                jokers++;
+                continue;
+            }
+            real |= SuitLanes.Bit(card);
+        }
+        LastLayout last = lastLayout ??= new LastLayout();
+        if (real != last.cards || jokers != last.jokers || size != last.size)
+        {
+            last.melds = NuukRummyHands.CalculateMelds(real, jokers, size);
+            last.cards = real;
+            last.jokers = jokers;
+            last.size = size;
+        }
+        return ref last.melds;
+    }
 
     /// <summary>A joker card counts by its own suit and rank, not by the place it stands for.</summary>
-    private bool IsDeadwood(int player, int slot) => melds[player].deadwood.IsSet(cards[slot]);
+    private bool IsDeadwood(in Melds melds, int slot) => melds.deadwood.IsSet(cards[slot]);
 
     /// <summary>
     /// The seat's hand in display order: groups (highest rank first), then runs suit by suit from

@@ -21,7 +21,7 @@ public sealed partial class NuukRummy
             return;
         }
         // A hand of seven draws; with the drawn card it discards or knocks.
-        if (Hands[turn].Count == HAND)
+        if (places.HandCount(turn) == HAND)
         {
             AddDrawMoves(list);
             return;
@@ -37,8 +37,7 @@ public sealed partial class NuukRummy
         {
             if (CanDrawFrom(seat))
             {
-                List<int> pile = Discards[seat];
-                list.Add(DrawDicard.Of(seat, cards[pile[^1]]));
+                list.Add(DrawDicard.Of(seat, cards[places.PileTop(seat)]));
             }
         }
     }
@@ -51,28 +50,30 @@ public sealed partial class NuukRummy
         {
             return false;
         }
-        List<int> pile = Discards[seat];
         // An empty pile has nothing to take.
-        if (pile.Count == 0)
+        if (places.PileCount(seat) == 0)
         {
             return false;
         }
         // A discarded joker stays where it lies.
-        return cards[pile[^1]].rank != jokerRank;
+        return cards[places.PileTop(seat)].rank != jokerRank;
     }
 
     private void AddDiscardMoves(MoveList list)
     {
-        CalculateMelds(turn);
+        ref readonly Melds melds = ref LayoutOf(turn);
         // At most one card of deadwood: the seat may knock, offered first.
-        if (GetDeadwoodCount(turn) < 2)
+        if (melds.deadwoodCount < 2)
         {
             list.Add(moveKnock);
         }
         // Any card may be discarded; playouts mostly throw deadwood.
-        foreach (int slot in Hands[turn])
+        foreach (byte place in places.HandPlaces(turn))
         {
-            list.Add(Discard.Of(cards[slot], IsDeadwood(turn, slot)));
+            if (DealPlaces.IsSlot(place))
+            {
+                list.Add(Discard.Of(cards[place], IsDeadwood(melds, place)));
+            }
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class NuukRummy
 
     protected override void MakeMove(Move move)
     {
+        ForgetViews();
         switch (move)
         {
             case RevealJoker:
@@ -43,8 +44,7 @@ public sealed partial class NuukRummy
     /// <summary>The top card of the stock is turned up and offered from the seat after the dealer.</summary>
     private void RevealCandidate()
     {
-        Joker = Deck[0];
-        Deck.RemoveAt(0);
+        Joker = places.TakeStockTop();
         RevealCandidateToAll(Joker);
         turn = (Dealer + 1) % players;
     }
@@ -52,37 +52,69 @@ public sealed partial class NuukRummy
     /// <summary>The candidate's rank becomes wild, and the stock is shuffled.</summary>
     private void AcceptCandidate()
     {
-        // The reshuffle depends only on the seed and the stock's order at this moment: one draw
-        // per card from the top, then a stable sort by draw, done in place as playouts reach it.
-        var random = new SeededRandom(seed + ReshuffleSeedOffset);
-        int n = Deck.Count;
-        Span<double> keys = n <= MaxStock ? stackalloc double[MaxStock] : new double[n];
+        int n = places.StockCount;
+        int[] order = ReshuffleOrder(seed + ReshuffleSeedOffset, n);
         Span<int> slots = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
+        Span<int> shuffled = n <= MaxStock ? stackalloc int[MaxStock] : new int[n];
+        places.ReadStock(slots);
+        for (int i = 0; i < n; i++)
+        {
+            shuffled[i] = slots[order[i]];
+        }
+        places.WriteStock(shuffled[..n]);
+        ForgetStockOrder();
+        jokerRank = cards[Joker].rank;
+        turn = (Dealer + 1) % players;
+    }
+
+    /// <summary>Which depth of the stock ends up at each depth after the reshuffle, for a seed and a stock size.</summary>
+    private sealed class Reshuffle
+    {
+        public int seed;
+        public int size = -1;
+        public int[] order = [];
+    }
+
+    /// <summary>The order depends on nothing but the seed and the size, so a thread keeps the last one it worked out.</summary>
+    [ThreadStatic]
+    private static Reshuffle? lastReshuffle;
+
+    /// <summary>
+    /// One draw per card from the top of the stock, then a stable sort by draw: the depths of the
+    /// stock in their new order.
+    /// </summary>
+    private static int[] ReshuffleOrder(int seed, int n)
+    {
+        Reshuffle last = lastReshuffle ??= new Reshuffle();
+        if (last.size == n && last.seed == seed)
+        {
+            return last.order;
+        }
+        var random = new SeededRandom(seed);
+        var keys = new double[n];
+        var order = new int[n];
         for (int i = 0; i < n; i++)
         {
             keys[i] = random.NextDouble();
-            slots[i] = Deck[i];
+            order[i] = i;
         }
         for (int i = 1; i < n; i++)
         {
             double key = keys[i];
-            int slot = slots[i];
+            int depth = order[i];
             int j = i - 1;
             for (; j >= 0 && keys[j] > key; j--)
             {
                 keys[j + 1] = keys[j];
-                slots[j + 1] = slots[j];
+                order[j + 1] = order[j];
             }
             keys[j + 1] = key;
-            slots[j + 1] = slot;
+            order[j + 1] = depth;
         }
-        for (int i = 0; i < n; i++)
-        {
-            Deck[i] = slots[i];
-        }
-        ForgetStockOrder();
-        jokerRank = cards[Joker].rank;
-        turn = (Dealer + 1) % players;
+        last.seed = seed;
+        last.size = n;
+        last.order = order;
+        return order;
     }
 
     /// <summary>A refusal passes the offer on; the dealer's sends the candidate under the stock.</summary>
@@ -94,7 +126,7 @@ public sealed partial class NuukRummy
             return;
         }
         // The dealer turns up the next card.
-        Deck.Add(Joker);
+        places.AddStockBottom(Joker);
         Joker = -1;
     }
 
@@ -103,30 +135,27 @@ public sealed partial class NuukRummy
     {
         CheckDeckEmpty();
         // Seven seats or fewer always leave a card to draw; a layout typed in wrongly may not.
-        if (Deck.Count == 0)
+        if (places.StockCount == 0)
         {
             return;
         }
-        int slot = Deck[0];
-        Deck.RemoveAt(0);
-        Hands[turn].Add(slot);
+        int slot = places.TakeStockTop();
+        places.AddToHand(turn, slot);
         RevealDrawnCard(turn, slot);
-        CalculateMelds(turn);
+        LayoutOf(turn);
     }
 
     /// <summary>The card was in plain view on the pile, so nobody learns anything.</summary>
     private void DrawFromPile(int player)
     {
         // An empty pile has nothing to take.
-        if ((uint)player >= (uint)players || Discards[player].Count == 0)
+        if ((uint)player >= (uint)players || places.PileCount(player) == 0)
         {
             return;
         }
-        List<int> pile = Discards[player];
-        int slot = pile[^1];
-        pile.RemoveAt(pile.Count - 1);
-        Hands[turn].Add(slot);
-        CalculateMelds(turn);
+        int slot = places.PopPile(player);
+        places.AddToHand(turn, slot);
+        LayoutOf(turn);
     }
 
     private void DiscardCard(Card card)
@@ -137,8 +166,8 @@ public sealed partial class NuukRummy
         {
             return;
         }
-        Discards[turn].Add(slot);
-        Hands[turn].Remove(slot);
+        places.PushPile(turn, slot);
+        places.RemoveFromHand(turn, slot);
         RevealDiscard(turn, slot);
         turn = NextTurn;
     }
@@ -146,25 +175,30 @@ public sealed partial class NuukRummy
     /// <summary>An empty stock is rebuilt from the discard piles, lowest seat first, each bottom card first, unshuffled.</summary>
     private void CheckDeckEmpty()
     {
-        if (Deck.Count > 0)
+        if (places.StockCount > 0)
         {
             return;
         }
-        foreach (List<int> pile in Discards)
+        Span<int> pile = stackalloc int[MaxStock];
+        for (int seat = 0; seat < players; seat++)
         {
-            Deck.AddRange(pile);
-            pile.Clear();
+            int n = places.Pile(seat, pile);
+            for (int i = 0; i < n; i++)
+            {
+                places.AddStockBottom(pile[i]);
+            }
+            places.ClearPile(seat);
         }
         ForgetStockOrder();
     }
 
     private int SlotInHand(int seat, Card card)
     {
-        foreach (int slot in Hands[seat])
+        foreach (byte place in places.HandPlaces(seat))
         {
-            if (cards[slot] == card)
+            if (DealPlaces.IsSlot(place) && cards[place] == card)
             {
-                return slot;
+                return place;
             }
         }
         return -1;

@@ -13,17 +13,15 @@ public sealed partial class NuukRummy
     private void EndGame(int winner)
     {
         Winner = winner;
+        knockMultiplier = LayoutOf(winner).multiplier;
+        RoundPenalty = new int[players];
         for (int p = 0; p < players; p++)
         {
-            if (p != winner)
-            {
-                CalculateMelds(p);
-            }
+            int penalty = p != winner ? LayoutOf(p).deadwoodPenalty : 0;
             RevealHand(p);
             if (p != winner)
             {
-                RoundPenalty[p] = GetDeadwoodPenalty(p) * Multiplier;
-                Penalty[p] += RoundPenalty[p];
+                RoundPenalty[p] = penalty * Multiplier;
             }
         }
     }

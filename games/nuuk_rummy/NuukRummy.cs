@@ -44,9 +44,8 @@ public sealed partial class NuukRummy : State
 
     public int Winner { get; private set; }
 
+    /// <summary>This deal's penalty per seat: nothing until the knock, which writes a new array, so copies share it.</summary>
     public int[] RoundPenalty = [];
-
-    private Melds[] melds = [];
 
     private DealtCards<Card> dealt = new([]);
 
@@ -55,11 +54,17 @@ public sealed partial class NuukRummy : State
 
     private Card[] cards => dealt.Read;
 
-    public HandSet[] Hands { get; private set; } = [];
+    /// <summary>Where every slot lies; the hands, piles and stock below are read from it.</summary>
+    private DealPlaces places;
 
-    public List<int>[] Discards { get; private set; } = [];
+    /// <summary>Each seat's hand, in the order its cards came in (a drawn card takes the discarded one's place).</summary>
+    public HandSet[] Hands => Built.hands ??= HandViews();
 
-    public List<int> Deck { get; private set; } = [];
+    /// <summary>Each seat's discard pile, its bottom card first.</summary>
+    public List<int>[] Discards => Built.piles ??= PileViews();
+
+    /// <summary>The stock, its top card first.</summary>
+    public List<int> Deck => Built.stock ??= StockView();
 
     public int Joker { get; private set; }
 
@@ -69,12 +74,16 @@ public sealed partial class NuukRummy : State
 
     public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
-    public int[] Penalty { get; private set; } = [];
+    /// <summary>The match totals before this deal; never written, so copies share it.</summary>
+    private int[] earlierPenalty = [];
+
+    /// <summary>The match totals, this deal's penalties included once someone has knocked.</summary>
+    public int[] Penalty => Winner >= 0 ? MatchTotals() : earlierPenalty;
 
     public int Round { get; private set; }
 
     /// <summary>What the knocker's layout multiplies the others' deadwood by; 1 until someone knocks.</summary>
-    public int Multiplier => Winner >= 0 && Winner < players ? melds[Winner].multiplier : 1;
+    public int Multiplier => Winner >= 0 && Winner < players ? knockMultiplier : 1;
 
     /// <summary>Two deals per seat.</summary>
     public int Rounds => 2 * players;
@@ -99,29 +108,22 @@ public sealed partial class NuukRummy : State
         Winner = -1;
         Round = round;
         RoundPenalty = new int[players];
-        Penalty = penalty;
-        melds = new Melds[players];
-        meldHands = NewMeldHands(players);
-        meldRanks = new Rank[players];
+        earlierPenalty = penalty;
         Cards = Card.GetDeck(seed, 0);
         knowledge = new ObserverSets<Card>(new IInformationSet<Card>[players], new InformationSet<Card>(Cards));
-        Hands = new HandSet[players];
-        Discards = new List<int>[players];
+        places = new DealPlaces(players, Cards.Length);
         for (int i = 0; i < players; i++)
         {
             PlayerInformationSets[i] = new InformationSet<Card>(Cards);
-            Hands[i] = new HandSet(HAND + 1);
-            Discards[i] = [];
             for (int slot = HAND * i; slot < HAND * (i + 1); slot++)
             {
-                Hands[i].Add(slot);
+                places.AddToHand(i, slot);
                 PlayerInformationSets[i].Observe(slot, cards[slot]);
             }
         }
-        Deck = new List<int>(Cards.Length);
         for (int slot = HAND * players; slot < Cards.Length; slot++)
         {
-            Deck.Add(slot);
+            places.AddStockBottom(slot);
         }
     }
 
@@ -157,7 +159,8 @@ public sealed partial class NuukRummy : State
 
     /// <summary>
     /// Nothing writes into a deal's card array (a determinization replaces it whole), so the copy
-    /// shares it, and the knowledge until either side records something.
+    /// shares it, and the knowledge until either side records something. The places are one
+    /// small array; the views of them are built again when asked for.
     /// </summary>
     protected override State MakeClone()
     {
@@ -171,22 +174,13 @@ public sealed partial class NuukRummy : State
             Winner = Winner,
             Joker = Joker,
             Round = Round,
-            RoundPenalty = [.. RoundPenalty],
-            melds = [.. melds],
-            meldHands = [.. meldHands],
-            meldRanks = [.. meldRanks],
+            RoundPenalty = RoundPenalty,
+            knockMultiplier = knockMultiplier,
             dealt = dealt.Share(),
-            Hands = new HandSet[players],
-            Discards = new List<int>[players],
-            Deck = new List<int>(Deck),
+            places = places.Copy(),
             knowledge = knowledge.Share(),
-            Penalty = [.. Penalty],
+            earlierPenalty = earlierPenalty,
         };
-        for (int i = 0; i < players; i++)
-        {
-            copy.Hands[i] = Hands[i].Copy();
-            copy.Discards[i] = new List<int>(Discards[i]);
-        }
         return copy;
     }
 

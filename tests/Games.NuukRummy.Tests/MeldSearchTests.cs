@@ -110,4 +110,70 @@ public sealed class MeldSearchAgreementTests
             Assert.Equal(expected.grouped, actual.grouped);
         }
     }
+
+    /// <summary>
+    /// Hands where most places a joker could take let it join nothing, so that the search tries
+    /// only the first of them; the layout kept, where the deadwood joker lies included, must be
+    /// the one the full search keeps.
+    /// </summary>
+    [Theory]
+    // One joker, cards far apart: every neighbour is a place where it joins nothing.
+    [InlineData("2♠ 5♣ 9♦ J♥ K♠ 6♥ 8♣", Rank.Two)]
+    [InlineData("K♥ 2♣ 5♦ 8♠ J♣ 3♥ 7♦ 10♠", Rank.King)]
+    // Two and three jokers among scattered cards: the last joker's dead places, after live first ones.
+    [InlineData("2♠ 2♥ 4♣ 9♦ J♥ K♠ 6♦ 8♣", Rank.Two)]
+    [InlineData("2♠ 2♥ 2♦ 5♣ 9♦ J♥ K♠ 7♥", Rank.Two)]
+    // A joker next to a high Ace's Queen and King, and a pair it could make a group of.
+    [InlineData("A♣ Q♣ K♣ 2♠ 5♦ 9♥ 9♠ 4♥", Rank.Two)]
+    [InlineData("A♦ K♦ 2♠ 2♣ 6♥ 9♥ 9♠ 4♣", Rank.Two)]
+    // A knock hand whose joker either fills a run or lies as deadwood.
+    [InlineData("5♣ 6♣ 7♣ 8♣ 9♣ 10♣ 2♠ 2♥", Rank.Two)]
+    public void Places_where_a_joker_joins_nothing_give_the_full_searchs_layout(string hand, Rank jokerRank)
+    {
+        Card[] cards = Deals.Cards(hand);
+        var slots = new HandSet(Enumerable.Range(0, cards.Length));
+        Melds expected = ReferenceMeldSearch.CalculateMelds(cards, slots, jokerRank);
+        Melds actual = NuukRummyHands.CalculateMelds(cards, slots, jokerRank);
+        Assert.Equal(expected, actual);
+        Assert.Equal(expected.deadwood.ToString(), actual.deadwood.ToString());
+    }
+
+    /// <summary>
+    /// Every hand a seat holds in deals played out by the playout weights: after each draw, and
+    /// every hand at the knock; most of the jokers the game's search meets are met this way.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void The_search_agrees_with_the_rules_on_the_hands_of_played_deals(int seed)
+    {
+        var random = new SeededRandom(seed);
+        int compared = 0;
+        for (int deal = 0; deal < 40; deal++)
+        {
+            var state = new ismcts_games.NuukRummy.NuukRummy(seed * 100 + deal, deal % 4, 4);
+            while (!state.GameOver && state.Moves.Length > 0)
+            {
+                state.Move(Deals.Weighted(state, random));
+                bool held8 = state.Hands.Any(h => h.Count == 8);
+                if (!held8 && !state.GameOver)
+                {
+                    continue;
+                }
+                Card[] cards = state.Cards;
+                Rank jokerRank = cards[state.Joker].rank;
+                foreach (HandSet hand in state.Hands)
+                {
+                    if (hand.Count == 8 || state.GameOver)
+                    {
+                        Melds expected = ReferenceMeldSearch.CalculateMelds(cards, hand, jokerRank);
+                        Assert.Equal(expected, NuukRummyHands.CalculateMelds(cards, hand, jokerRank));
+                        compared++;
+                    }
+                }
+            }
+        }
+        Assert.True(compared > 1000, $"{compared} hands compared");
+    }
 }

@@ -71,6 +71,35 @@ public sealed class ScoringTests
     }
 
     [Fact]
+    public void Deals_listed_in_turn_each_offer_what_their_own_hand_allows()
+    {
+        Game knocking = RunOfSeven();
+        Deals.Play(knocking, "reveal_joker", "accept_joker", "draw_deck");
+        Game stuck = RunOfSeven();
+        Deals.Play(stuck, "reveal_joker", "accept_joker", "draw_deck", "discard_J♣", "draw_discard_J♣");
+        string knockingIds = Deals.Ids(knocking);
+        string stuckIds = Deals.Ids(stuck);
+        Assert.StartsWith("knock ", knockingIds);
+        Assert.DoesNotContain("knock", stuckIds);
+
+        // Whichever hand was last worked out, each deal lists its own moves and weights, and so do their copies.
+        var copy = (Game)knocking.Clone();
+        for (int i = 0; i < 3; i++)
+        {
+            foreach ((Game deal, string ids) in new[] { (stuck, stuckIds), (knocking, knockingIds), (copy, knockingIds) })
+            {
+                deal.ClearCache();
+                Assert.Equal(ids, Deals.Ids(deal));
+            }
+        }
+        Assert.Equal(1.0, stuck.Moves.OfType<Discard>().Single(d => d.card == Deals.Parse("A♦")).Heuristic);
+
+        Deals.Play(knocking, "knock");
+        Assert.Equal(8, knocking.Multiplier);
+        Assert.Equal(1, stuck.Multiplier);
+    }
+
+    [Fact]
     public void A_match_is_two_deals_a_seat_and_carries_the_totals()
     {
         var first = new Game(20, 3, 4);

@@ -221,7 +221,7 @@ public struct CardSet : IEquatable<CardSet>
     }
 
     /// <summary>The ranks around r a run could reach with that many jokers; one joker's reach beyond two or three.</summary>
-    private static int RunMask(int r, int jokerCount)
+    internal static int RunMask(int r, int jokerCount)
     {
         switch (jokerCount)
         {

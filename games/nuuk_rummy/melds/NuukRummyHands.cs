@@ -14,58 +14,68 @@ namespace ismcts_games.NuukRummy;
 /// </summary>
 /// <remarks>
 /// <see cref="Melds.TrySet"/> keeps the first result of the highest worth, so folding every layout
-/// into one running best, in order, gives what folding level by level gives. That allows two
-/// exact shortcuts: a set of joker places is tried only in its first order (a later order of the
-/// same places scores the same and loses the tie), and the search stops once the best result
-/// reaches the most the hand can possibly be worth.
+/// into one running best, in order, gives what folding level by level gives. That allows exact
+/// shortcuts: a set of joker places is tried only in its first order (a later order of the same
+/// places scores the same and loses the tie); of the places where a joker could never join a meld,
+/// whatever the jokers after it do, only the first is tried (a joker lying as deadwood costs the
+/// same wherever it lies, so the later ones only tie); and the search stops once the best result
+/// reaches the most the hand can possibly be worth. Layouts are scored as a worth alone, and the
+/// winner's sets are built once at the end. Card sets are <see cref="SuitLanes"/> words.
 /// </remarks>
 public static class NuukRummyHands
 {
-    /// <summary>Wherever suits are tried in turn.</summary>
-    private static readonly Suit[] suitOrder = [Suit.Clubs, Suit.Spades, Suit.Diamonds, Suit.Hearts];
-
     private const int Ace = 1;
     private const int Queen = 12;
     private const int King = 13;
     private const int JokerPenalty = 25;
-    private const int AcePenalty = 15;
 
-    /// <summary>Bits 1 to 13 of a suit's mask: the cards.</summary>
-    private const int RankBits = 0x3ffe;
+    /// <summary>Worth of a knock hand: above any penalty's, and higher for a higher multiplier.</summary>
+    private const int KnockWorth = 1000;
 
-    /// <summary>Bit 14 stands for a high Ace while the run windows are worked out.</summary>
-    private const int HighAceBit = 1 << 14;
-
-    /// <summary>The running best layout, and the most the hand could be worth.</summary>
+    /// <summary>The running best layout, kept as the choices that make it, and the most the hand could be worth.</summary>
     private struct Fold
     {
-        public Melds best;
+        public bool found;
         public bool done;
         public int size;
-        public int bestPossibleMultiplier;
+        public int bestWorth;
+        public int mostWorth;
+        public ulong hand;
+        public ulong grouped;
+        public ulong chosenJokers;
+        public ulong highAces;
 
-        /// <summary>Folds one layout in; notes when nothing later can be better.</summary>
-        public void Take(Melds layout)
+        /// <summary>Folds one layout in when it is strictly better; notes when nothing later can be better.</summary>
+        public void Take(ulong hand, ulong grouped, ulong chosenJokers, ulong highAces)
         {
-            best.TrySet(layout);
-            done = size switch
+            Score(hand, grouped, chosenJokers, highAces, out int deadwoodCount, out int penalty, out int cardCount);
+            // No result is never better; other sizes than seven and eight never replace the first.
+            if (cardCount > 0)
             {
-                // Seven cards compare by penalty alone, and none is lower than 0.
-                7 => best.deadwoodPenalty == 0,
-                // A knock hand beats every other; knock hands compare by multiplier alone.
-                8 => best.deadwoodCount <= 1 && best.multiplier >= bestPossibleMultiplier,
-                // Other sizes never replace the first result.
-                _ => true,
-            };
+                int worth = size switch
+                {
+                    7 => -penalty,
+                    8 when deadwoodCount <= 1 => KnockWorth + Multiplier(grouped, chosenJokers, highAces, hand & ~grouped),
+                    8 => -penalty,
+                    _ => 0,
+                };
+                if (!found || worth > bestWorth)
+                {
+                    found = true;
+                    bestWorth = worth;
+                    this.hand = hand;
+                    this.grouped = grouped;
+                    this.chosenJokers = chosenJokers;
+                    this.highAces = highAces;
+                }
+            }
+            done = size is not (7 or 8) || (found && bestWorth >= mostWorth);
         }
     }
 
     public static Melds CalculateMelds(Card[] cards, HandSet hand, Rank jokerRank)
     {
-        var handSet = default(CardSet);
-        var jokers = default(CardSet);
-        var jokerCandidates = default(CardSet);
-        var groupSet = default(GroupSet);
+        ulong real = 0;
         int jokerCount = 0;
         int size = 0;
         foreach (int slot in hand)
@@ -75,50 +85,106 @@ public static class NuukRummyHands
             // Wild cards are kept out of the hand until the search places them.
             if (card.rank == jokerRank)
             {
-                jokers.SetBit(card.suit, (int)card.rank);
                 jokerCount++;
                 continue;
             }
-            groupSet.Add(1, card.rank);
-            handSet.SetBit(card.suit, (int)card.rank);
+            real |= SuitLanes.Bit(card);
         }
-        if (jokerCount > 0)
-        {
-            foreach (int slot in hand)
-            {
-                Card card = cards[slot];
-                if (card.rank != jokerRank)
-                {
-                    jokerCandidates.SetJokerBits(card, jokerCount, groupSet);
-                }
-            }
-            // An eight-card hand gives a joker one place next to nothing, where it may lie as deadwood.
-            if (size >= 8)
-            {
-                AddFirstFreeCandidate(ref jokerCandidates);
-            }
-            jokerCandidates &= ~handSet;
-        }
+        return CalculateMelds(real, jokerCount, size);
+    }
+
+    /// <summary>
+    /// The best layout of a hand of <paramref name="size"/> cards: the <paramref name="real"/>
+    /// ones (a <see cref="SuitLanes"/> word) and that many jokers. Nothing else of the hand counts.
+    /// </summary>
+    internal static Melds CalculateMelds(ulong real, int jokerCount, int size)
+    {
         var fold = new Fold
         {
             size = size,
-            bestPossibleMultiplier = BestPossibleMultiplier(handSet, jokerCount),
+            // Seven cards compare by penalty alone, and none is lower than 0; a knock hand beats
+            // every other, and knock hands compare by multiplier alone.
+            mostWorth = size == 7 ? 0 : KnockWorth + BestPossibleMultiplier(real, jokerCount),
         };
-        TryJokers(ref fold, 0, jokerCount, handSet, jokerCandidates, default, groupSet);
-        return fold.best;
+        ulong places = jokerCount > 0 ? JokerPlaces(real, jokerCount, size) : 0;
+        TryJokers(ref fold, places, jokerCount, real, 0);
+        return fold.found ? Result(fold.hand, fold.grouped, fold.chosenJokers, fold.highAces) : default;
     }
+
+    /// <summary>
+    /// Where a joker could stand, as positions 4 x (rank - 1) + the suit's lane: next to a card
+    /// in its suit within the jokers' reach, the Ace above a King, the card's rank in the other
+    /// suits when enough jokers could make a group, and for eight cards the first position no
+    /// card reaches, where it may lie as deadwood.
+    /// </summary>
+    private static ulong JokerPlaces(ulong real, int jokerCount, int size)
+    {
+        ulong candidates = 0;
+        for (ulong rest = real; rest != 0; rest &= rest - 1)
+        {
+            int bit = BitOperations.TrailingZeroCount(rest);
+            int lane = bit / SuitLanes.LaneWidth;
+            int r = bit % SuitLanes.LaneWidth;
+            int m = CardSet.RunMask(r, jokerCount);
+            // The Ace also runs above the King.
+            if (r == King)
+            {
+                m |= 1 << Ace;
+            }
+            candidates |= (ulong)m << (SuitLanes.LaneWidth * lane);
+            // With enough jokers the rank can become a group of three.
+            ulong rank = SuitLanes.RankOne << r;
+            if (BitOperations.PopCount(real & rank) + jokerCount >= 3)
+            {
+                candidates |= rank & ~(1UL << bit);
+            }
+        }
+        if (size >= 8)
+        {
+            candidates |= FirstFreePosition(candidates);
+        }
+        candidates &= ~real;
+
+        ulong positions = 0;
+        for (ulong rest = candidates; rest != 0; rest &= rest - 1)
+        {
+            int bit = BitOperations.TrailingZeroCount(rest);
+            positions |= 1UL << (4 * (bit % SuitLanes.LaneWidth - 1) + bit / SuitLanes.LaneWidth);
+        }
+        return positions;
+    }
+
+    /// <summary>The first position, rank by rank from the Ace and in suit order, that is no candidate yet.</summary>
+    private static ulong FirstFreePosition(ulong candidates)
+    {
+        for (int r = 1; r <= King; r++)
+        {
+            for (int lane = 0; lane < 4; lane++)
+            {
+                ulong bit = 1UL << (SuitLanes.LaneWidth * lane + r);
+                if ((candidates & bit) == 0)
+                {
+                    return bit;
+                }
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>The card position of a joker place.</summary>
+    private static ulong PlaceBit(int position) => 1UL << (SuitLanes.LaneWidth * (position & 3) + (position >> 2) + 1);
 
     /// <summary>
     /// The highest multiplier a knock with these cards could earn. Melds in one suit need all
     /// cards but at most one in that suit; with two jokers or more one of them is always melded.
     /// </summary>
-    private static int BestPossibleMultiplier(CardSet real, int jokerCount)
+    private static int BestPossibleMultiplier(ulong real, int jokerCount)
     {
-        int total = real.Count;
+        int total = BitOperations.PopCount(real);
         bool oneSuit = false;
-        foreach (Suit s in suitOrder)
+        for (int lane = 0; lane < 4; lane++)
         {
-            if (total - BitOperations.PopCount((uint)(real.Mask(s) & RankBits)) <= 1)
+            if (total - BitOperations.PopCount((uint)SuitLanes.Mask(real, lane)) <= 1)
             {
                 oneSuit = true;
             }
@@ -127,214 +193,189 @@ public static class NuukRummyHands
         return (jokerMelded ? 1 : 2) * (oneSuit ? 4 : 1);
     }
 
-    /// <summary>The first position, rank by rank from the Ace and in suit order, that is no candidate yet.</summary>
-    private static void AddFirstFreeCandidate(ref CardSet candidates)
-    {
-        for (int r = 1; r <= King; r++)
-        {
-            foreach (Suit s in suitOrder)
-            {
-                if (!candidates.IsSet(s, r))
-                {
-                    candidates.SetBit(s, r);
-                    return;
-                }
-            }
-        }
-    }
-
     /// <summary>
-    /// Places the jokers one by one on the candidates, rank by rank from the Ace and in suit
-    /// order within a rank, each after the one placed before it (<paramref name="start"/> counts
-    /// positions as 4 x (rank - 1) + the suit's place in the order).
+    /// Places the jokers one by one on the candidate places, in position order, each after the
+    /// one placed before it (<paramref name="places"/> holds the places still after it).
     /// </summary>
-    private static void TryJokers(ref Fold fold, int start, int jokerCount, CardSet hand, CardSet jokerCandidates, CardSet chosenJokers, GroupSet groupSet)
+    private static void TryJokers(ref Fold fold, ulong places, int jokerCount, ulong hand, ulong chosenJokers)
     {
         // Every joker placed: on to the groups.
         if (jokerCount == 0)
         {
-            TryGroups(ref fold, hand, 1, default, chosenJokers, groupSet);
+            TryGroups(ref fold, hand, chosenJokers, GroupableRanks(hand, out int fours), fours, 0);
             return;
         }
-        for (int position = start; position < 4 * King && !fold.done; position++)
+        bool deadPlaceTried = false;
+        for (ulong rest = places; rest != 0 && !fold.done; rest &= rest - 1)
         {
-            int r = position / 4 + 1;
-            Suit s = suitOrder[position % 4];
-            if (!jokerCandidates.IsSet(s, r))
+            int position = BitOperations.TrailingZeroCount(rest);
+            ulong bit = PlaceBit(position);
+            // A joker that can join no meld lies as deadwood for 25 wherever it lies: its first place stands for all.
+            if (NeverMelded(hand, position, jokerCount - 1))
             {
-                continue;
+                if (deadPlaceTried)
+                {
+                    continue;
+                }
+                deadPlaceTried = true;
             }
-            TryJokers(
-                ref fold,
-                position + 1,
-                jokerCount - 1,
-                CardSet.SetBit(hand, s, r),
-                CardSet.UnsetBit(jokerCandidates, s, r),
-                CardSet.SetBit(chosenJokers, s, r),
-                GroupSet.Add(groupSet, 1, (Rank)r));
+            TryJokers(ref fold, rest & (rest - 1), jokerCount - 1, hand | bit, chosenJokers | bit);
         }
     }
 
     /// <summary>
-    /// Chooses the groups from the given rank up: each rank of three may be grouped or not, a rank
+    /// Whether a joker at the place joins no group and no run in any layout, with the given
+    /// number of jokers still to be placed anywhere: then it changes no other card's melds either.
+    /// </summary>
+    private static bool NeverMelded(ulong hand, int position, int jokersAfter)
+    {
+        // Two more jokers can complete any window of three around it.
+        if (jokersAfter >= 2)
+        {
+            return false;
+        }
+        int r = (position >> 2) + 1;
+        int lane = position & 3;
+        // A group needs three of the rank.
+        if (BitOperations.PopCount(hand & (SuitLanes.RankOne << r)) + 1 + jokersAfter >= 3)
+        {
+            return false;
+        }
+        // The suit's ranks with an Ace at both ends, so that runs either way are seen.
+        int suit = SuitLanes.Mask(hand, lane);
+        int line = suit | ((suit & (1 << Ace)) << 13);
+        int at = r == Ace ? (1 << Ace) | (1 << 14) : 1 << r;
+        if (jokersAfter == 1)
+        {
+            // The other joker fills one gap: a card within two ranks makes a window of three.
+            int near = (at << 1) | (at << 2) | (at >> 1) | (at >> 2);
+            return (line & near) == 0;
+        }
+        int with = line | at;
+        int starts = with & (with >> 1) & (with >> 2);
+        return (starts & (at | (at >> 1) | (at >> 2))) == 0;
+    }
+
+    /// <summary>The ranks (as a mask of rank bits) held three or four times, and those held four times.</summary>
+    private static int GroupableRanks(ulong hand, out int fours)
+    {
+        int a = SuitLanes.Mask(hand, 0);
+        int b = SuitLanes.Mask(hand, 1);
+        int c = SuitLanes.Mask(hand, 2);
+        int d = SuitLanes.Mask(hand, 3);
+        fours = a & b & c & d;
+        return (a & b & (c | d)) | (c & d & (a | b));
+    }
+
+    /// <summary>
+    /// Chooses the groups, rank by rank upwards: each rank of three may be grouped or not, a rank
     /// of four grouped without one of its suits, whole, or not at all; grouping before not grouping.
     /// </summary>
-    private static void TryGroups(ref Fold fold, CardSet hand, int rank, CardSet grouped, CardSet chosenJokers, GroupSet groupSet)
+    private static void TryGroups(ref Fold fold, ulong hand, ulong chosenJokers, int ranks, int fours, ulong grouped)
     {
-        for (int r = rank; r <= King && !fold.done; r++)
+        for (; ranks != 0 && !fold.done; ranks &= ranks - 1)
         {
-            int n = groupSet.Get((Rank)r);
-            if (n < 3)
-            {
-                continue;
-            }
-            int rankBit = 1 << r;
+            int r = BitOperations.TrailingZeroCount(ranks);
+            int later = ranks & (ranks - 1);
+            ulong all = hand & (SuitLanes.RankOne << r);
             // Four of a rank: a group of any three of them.
-            if (n >= 4)
+            if ((fours & (1 << r)) != 0)
             {
-                foreach (Suit s in suitOrder)
+                for (int lane = 0; lane < 4; lane++)
                 {
-                    CardSet three = CardSet.UnsetBit(hand, s, r) & rankBit;
-                    TryGroups(ref fold, hand, r + 1, grouped | three, chosenJokers, groupSet);
+                    ulong three = all & ~(1UL << (SuitLanes.LaneWidth * lane + r));
+                    TryGroups(ref fold, hand, chosenJokers, later, fours, grouped | three);
                 }
             }
             // Three or more of a rank: a group of all of them.
-            TryGroups(ref fold, hand, r + 1, grouped | (hand & rankBit), chosenJokers, groupSet);
+            TryGroups(ref fold, hand, chosenJokers, later, fours, grouped | all);
         }
         if (!fold.done)
         {
-            TryHighAces(ref fold, hand, grouped, chosenJokers, hand & (1 << Ace), default);
+            TryHighAces(ref fold, hand, grouped, chosenJokers, hand & SuitLanes.Aces, 0);
         }
     }
 
     /// <summary>Lets each free Ace whose suit's Queen and King are free play high; high before low.</summary>
-    private static void TryHighAces(ref Fold fold, CardSet hand, CardSet grouped, CardSet chosenJokers, CardSet lowAces, CardSet highAces)
+    private static void TryHighAces(ref Fold fold, ulong hand, ulong grouped, ulong chosenJokers, ulong lowAces, ulong highAces)
     {
-        CardSet free = hand & ~grouped;
-        foreach (Suit s in suitOrder)
+        ulong free = hand & ~grouped;
+        for (int lane = 0; lane < 4 && lowAces != 0; lane++)
         {
+            int shift = SuitLanes.LaneWidth * lane;
+            ulong ace = 1UL << (shift + Ace);
+            ulong top = ace | (1UL << (shift + Queen)) | (1UL << (shift + King));
             // An Ace only plays high with the Queen and King of its suit free to run with it.
-            if (!lowAces.IsSet(s, Ace) || !free.IsSet(s, Ace) || !free.IsSet(s, King) || !free.IsSet(s, Queen))
+            if ((lowAces & ace) == 0 || (free & top) != top)
             {
                 continue;
             }
-            TryHighAces(ref fold, hand, grouped, chosenJokers, CardSet.UnsetBit(lowAces, s, Ace), CardSet.SetBit(highAces, s, Ace));
+            TryHighAces(ref fold, hand, grouped, chosenJokers, lowAces & ~ace, highAces | ace);
             if (fold.done)
             {
                 return;
             }
         }
-        fold.Take(TryFindResult(hand, grouped, chosenJokers, highAces));
+        fold.Take(hand, grouped, chosenJokers, highAces);
     }
 
-    /// <summary>Scores the one layout the choices leave: every run of three or more, the rest deadwood.</summary>
-    private static Melds TryFindResult(CardSet hand, CardSet grouped, CardSet chosenJokers, CardSet highAces)
+    /// <summary>The deadwood of the one layout the choices leave: every run of three or more is melded.</summary>
+    private static void Score(ulong hand, ulong grouped, ulong chosenJokers, ulong highAces, out int deadwoodCount, out int penalty, out int cardCount)
     {
-        CardSet rest = hand & ~grouped;
-        var runs = new CardSet
-        {
-            clubs = Runs(rest.clubs, (highAces.clubs & (1 << Ace)) != 0),
-            diamonds = Runs(rest.diamonds, (highAces.diamonds & (1 << Ace)) != 0),
-            hearts = Runs(rest.hearts, (highAces.hearts & (1 << Ace)) != 0),
-            spades = Runs(rest.spades, (highAces.spades & (1 << Ace)) != 0),
-        };
-        CardSet melded = grouped | runs;
-        CardSet deadwood = rest & ~melded;
-
-        int deadwoodCount = deadwood.Count;
-        int meldedCount = melded.Count;
+        ulong rest = hand & ~grouped;
+        ulong deadwood = rest & ~SuitLanes.Runs(rest, highAces);
+        deadwoodCount = BitOperations.PopCount(deadwood);
+        cardCount = BitOperations.PopCount(hand);
         // A joker lying as deadwood costs 25 wherever it lies, an Ace 15, any other card its rank.
-        CardSet deadJokers = deadwood & chosenJokers;
-        int deadwoodPenalty = JokerPenalty * deadJokers.Count
-            + Penalty(deadwood.clubs & ~deadJokers.clubs)
-            + Penalty(deadwood.diamonds & ~deadJokers.diamonds)
-            + Penalty(deadwood.hearts & ~deadJokers.hearts)
-            + Penalty(deadwood.spades & ~deadJokers.spades);
-        int cardCount = deadwoodCount + meldedCount;
+        penalty = JokerPenalty * BitOperations.PopCount(deadwood & chosenJokers) + SuitLanes.RankSum(deadwood & ~chosenJokers);
+    }
 
-        int multiplier = 1;
-        // A knock hand earns more for melds without a joker, and more again for one suit in sequence.
-        if (deadwoodCount <= 1 && cardCount >= 8)
+    /// <summary>A knock hand earns more for melds without a joker, and more again for one suit in sequence.</summary>
+    private static int Multiplier(ulong grouped, ulong chosenJokers, ulong highAces, ulong rest)
+    {
+        ulong melded = grouped | SuitLanes.Runs(rest, highAces);
+        int multiplier = (chosenJokers & melded) == 0 ? 2 : 1;
+        int suits = 0;
+        int lane = 0;
+        for (int l = 0; l < 4; l++)
         {
-            multiplier = (chosenJokers & melded).IsEmpty ? 2 : 1;
-            if (SingleSuit(melded, out Suit suit))
+            if ((SuitLanes.Mask(melded, l) & 0x3ffe) != 0)
             {
-                int mask = melded.Mask(suit);
-                bool aceHigh = highAces.IsSet(suit, Ace) && (mask & (1 << Ace)) != 0;
-                multiplier *= Segments(mask, aceHigh) == 1 ? 4 : 2;
+                suits++;
+                lane = l;
             }
         }
-        return new Melds(deadwoodCount, deadwoodPenalty, multiplier, cardCount, deadwood, melded, grouped);
+        if (suits == 1)
+        {
+            int mask = SuitLanes.Mask(melded, lane);
+            bool aceHigh = (SuitLanes.Mask(highAces, lane) & mask & (1 << Ace)) != 0;
+            multiplier *= Segments(mask, aceHigh) == 1 ? 4 : 2;
+        }
+        return multiplier;
     }
 
-    /// <summary>
-    /// The positions of one suit's free cards that lie in a run: every three consecutive ranks,
-    /// from Queen-King-Ace for a high Ace down to Ace-Two-Three for a low one.
-    /// </summary>
-    private static int Runs(int mask, bool aceHigh)
+    /// <summary>The winning layout with its sets: the melds, the groups among them and the deadwood.</summary>
+    private static Melds Result(ulong hand, ulong grouped, ulong chosenJokers, ulong highAces)
     {
-        int ranks = Placed(mask, aceHigh);
-        int starts = ranks & (ranks >> 1) & (ranks >> 2);
-        int runs = starts | (starts << 1) | (starts << 2);
-        return aceHigh ? (runs & (RankBits & ~(1 << Ace))) | ((runs & HighAceBit) >> 13) : runs;
+        ulong rest = hand & ~grouped;
+        ulong melded = grouped | SuitLanes.Runs(rest, highAces);
+        Score(hand, grouped, chosenJokers, highAces, out int deadwoodCount, out int penalty, out int cardCount);
+        int multiplier = deadwoodCount <= 1 && cardCount >= 8 ? Multiplier(grouped, chosenJokers, highAces, rest) : 1;
+        return new Melds(
+            deadwoodCount,
+            penalty,
+            multiplier,
+            cardCount,
+            SuitLanes.ToCardSet(rest & ~melded),
+            SuitLanes.ToCardSet(melded),
+            SuitLanes.ToCardSet(grouped));
     }
 
     /// <summary>Stretches of consecutive melded ranks in one suit, the Ace where it plays.</summary>
     private static int Segments(int mask, bool aceHigh)
     {
-        int ranks = Placed(mask, aceHigh);
+        mask &= 0x3ffe;
+        int ranks = aceHigh ? (mask & ~(1 << Ace)) | ((mask & (1 << Ace)) << 13) : mask;
         return BitOperations.PopCount((uint)(ranks & ~(ranks << 1)));
-    }
-
-    /// <summary>A suit's ranks in playing order: a high Ace moves from bit 1 to bit 14, above the King.</summary>
-    private static int Placed(int mask, bool aceHigh)
-    {
-        mask &= RankBits;
-        return aceHigh ? (mask & ~(1 << Ace)) | ((mask & (1 << Ace)) << 13) : mask;
-    }
-
-    /// <summary>The deadwood penalty of one suit's cards: an Ace 15, any other card its rank.</summary>
-    private static int Penalty(int mask) =>
-        lowPenalty[mask & HalfBits] + highPenalty[(mask >> HalfWidth) & HalfBits];
-
-    private const int HalfWidth = 7;
-    private const int HalfBits = (1 << HalfWidth) - 1;
-
-    /// <summary>The penalty of each pattern of bits 0 to 6 (no card, the Ace to the Six), summed once.</summary>
-    private static readonly int[] lowPenalty = PenaltyTable(0);
-
-    /// <summary>The penalty of each pattern of bits 7 to 13 (the Seven to the King).</summary>
-    private static readonly int[] highPenalty = PenaltyTable(HalfWidth);
-
-    private static int[] PenaltyTable(int shift)
-    {
-        var table = new int[1 << HalfWidth];
-        for (int pattern = 0; pattern < table.Length; pattern++)
-        {
-            for (uint bits = (uint)((pattern << shift) & RankBits); bits != 0; bits &= bits - 1)
-            {
-                int rank = BitOperations.TrailingZeroCount(bits);
-                table[pattern] += rank == Ace ? AcePenalty : rank;
-            }
-        }
-        return table;
-    }
-
-    private static bool SingleSuit(CardSet set, out Suit suit)
-    {
-        suit = Suit.None;
-        foreach (Suit s in suitOrder)
-        {
-            if ((set.Mask(s) & RankBits) == 0)
-            {
-                continue;
-            }
-            if (suit != Suit.None)
-            {
-                return false;
-            }
-            suit = s;
-        }
-        return suit != Suit.None;
     }
 }
