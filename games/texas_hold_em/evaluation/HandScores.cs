@@ -43,7 +43,7 @@ internal static class HandScores
     /// by the value bits of one suit their base-5 digits and <see cref="FiveOfASuit"/>, then the
     /// seven-card hash's displacements and classes, two to an entry, then its codes.
     /// </summary>
-    private static readonly uint[] packed;
+    private static readonly uint[] packed = new uint[1 << 16];
 
     private const int SuitKeysAt = 0;
 
@@ -81,7 +81,6 @@ internal static class HandScores
         (uint[] keys, uint[] keyCodes, uint[] ways) = ScoreTables.BuildCounts(seven: true);
         seven = new CodeTable(keys, keyCodes, ways, SevenBucketBits);
         multiplier = seven.hash.multiplier;
-        packed = new uint[CodesAt + seven.codes.Length];
         ScoreTables.BuildSuitKeys().CopyTo(packed, SuitKeysAt);
         Span<ushort> halves = MemoryMarshal.Cast<uint, ushort>(packed.AsSpan());
         seven.hash.displacements.CopyTo(halves[DisplacementsAt..]);
@@ -148,9 +147,9 @@ internal static class HandScores
         ref uint table = ref MemoryMarshal.GetArrayDataReference(packed);
         ref ushort halves = ref Unsafe.As<uint, ushort>(ref table);
         uint key = Unsafe.Add(ref table, SuitKeysAt + (nint)(mask & ValueMask))
-            + Unsafe.Add(ref table, SuitKeysAt + (nint)((mask >> SuitBits) & ValueMask))
+            + Unsafe.Add(ref table, SuitKeysAt + (nint)((uint)mask >> SuitBits))
             + Unsafe.Add(ref table, SuitKeysAt + (nint)((mask >> (2 * SuitBits)) & ValueMask))
-            + Unsafe.Add(ref table, SuitKeysAt + (nint)((mask >> (3 * SuitBits)) & ValueMask));
+            + Unsafe.Add(ref table, SuitKeysAt + (nint)(mask >> (3 * SuitBits)));
         if ((key & FiveOfASuit) != 0)
         {
             return Flush(mask);
