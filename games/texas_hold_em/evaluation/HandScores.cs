@@ -158,9 +158,7 @@ internal static class HandScores
         {
             return Fewer(key);
         }
-        ulong h = key * multiplier;
-        uint displacement = Unsafe.Add(ref halves, DisplacementsAt + (nint)(h >> (64 - SevenBucketBits)));
-        nint slot = (nint)(((uint)(h >> (64 - SevenBucketBits - PerfectHash.SlotBits)) ^ displacement) & (PerfectHash.Slots - 1));
+        nint slot = PerfectHash.Slot(key, multiplier, ref Unsafe.Add(ref halves, DisplacementsAt), SevenBucketBits);
         return Unsafe.Add(ref table, CodesAt + (nint)Unsafe.Add(ref halves, ClassesAt + slot));
     }
 
