@@ -47,7 +47,7 @@ internal static class HandScores
 
     private const int SuitKeysAt = 0;
 
-    private const int SevenBucketBits = 13;
+    public const int SevenBucketBits = 13;
 
     /// <summary>Where the displacements start, counted in halves of an entry.</summary>
     private const int DisplacementsAt = 2 << 13;
@@ -58,7 +58,7 @@ internal static class HandScores
 
     private static readonly ulong multiplier;
 
-    private const int FewerBucketBits = 12;
+    public const int FewerBucketBits = 12;
 
     /// <summary>The codes of fewer cards, which only hands not dealt out need; built when first asked.</summary>
     private static CodeTable? fewer;
