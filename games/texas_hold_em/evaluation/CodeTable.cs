@@ -28,7 +28,7 @@ internal sealed class CodeTable
         {
             deals[Array.BinarySearch(ascending, keyCodes[k])] += ways[k];
         }
-        // Most deals first, equal counts by code: fewer deals rank higher, the code's number breaks ties.
+        // Ascending on minus the deals, then on the code: most dealt first, ties the same on every run.
         var order = new long[ascending.Length];
         for (int c = 0; c < order.Length; c++)
         {

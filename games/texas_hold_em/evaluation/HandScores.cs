@@ -35,13 +35,11 @@ internal static class HandScores
     /// <summary>By the value bits of the suit that holds five or more: the code of its flush or straight flush.</summary>
     private static readonly uint[] flushes;
 
-    /// <summary>The codes of seven cards without five of a suit, what every showdown asks.</summary>
-    private static readonly CodeTable seven;
-
     /// <summary>
     /// What scoring seven cards reads, end to end in one array so that the scorer holds one reference:
     /// by the value bits of one suit their base-5 digits and <see cref="FiveOfASuit"/>, then the
-    /// seven-card hash's displacements and classes, two to an entry, then its codes.
+    /// seven-card hash's displacements and classes, two to an entry, then its codes. Any 16-bit
+    /// number is an index inside it, so the suit words that a shift alone cuts out need no mask.
     /// </summary>
     private static readonly uint[] packed = new uint[1 << 16];
 
@@ -49,13 +47,14 @@ internal static class HandScores
 
     public const int SevenBucketBits = 13;
 
-    /// <summary>Where the displacements start, counted in halves of an entry.</summary>
-    private const int DisplacementsAt = 2 << 13;
+    /// <summary>Where the displacements start, after the suit keys, counted in halves of an entry.</summary>
+    private const int DisplacementsAt = 2 * (1 << 13);
 
     private const int ClassesAt = DisplacementsAt + (1 << SevenBucketBits);
 
     private const int CodesAt = (ClassesAt + PerfectHash.Slots) / 2;
 
+    /// <summary>The seven-card hash's multiplier, which the compiler can take as a constant.</summary>
     private static readonly ulong multiplier;
 
     public const int FewerBucketBits = 12;
@@ -79,7 +78,8 @@ internal static class HandScores
         bits = ScoreTables.BuildBits();
         flushes = ScoreTables.BuildFlushes();
         (uint[] keys, uint[] keyCodes, uint[] ways) = ScoreTables.BuildCounts(seven: true);
-        seven = new CodeTable(keys, keyCodes, ways, SevenBucketBits);
+        // The codes of seven cards without five of a suit, what every showdown asks.
+        var seven = new CodeTable(keys, keyCodes, ways, SevenBucketBits);
         multiplier = seven.hash.multiplier;
         ScoreTables.BuildSuitKeys().CopyTo(packed, SuitKeysAt);
         Span<ushort> halves = MemoryMarshal.Cast<uint, ushort>(packed.AsSpan());
