@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Games.TexasHoldEm.Tests.Reference;
 using ismcts;
 using ismcts_games.Shared.French;
@@ -92,9 +93,14 @@ internal static class PokerSample
         TScorer scorer = default;
         uint total = 0;
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < hands.Length; i++)
+        // From one end of the array to the other by reference: with the scorer's calls for rare hands
+        // in the loop, an index would have the array's length and bounds read again on every hand.
+        ref THand hand = ref MemoryMarshal.GetArrayDataReference(hands);
+        ref THand end = ref Unsafe.Add(ref hand, hands.Length);
+        while (Unsafe.IsAddressLessThan(ref hand, ref end))
         {
-            total += scorer.Score(hands[i]);
+            total += scorer.Score(hand);
+            hand = ref Unsafe.Add(ref hand, 1);
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         sum = total;

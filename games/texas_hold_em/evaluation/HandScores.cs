@@ -32,27 +32,32 @@ internal static class HandScores
     /// <summary>By suit number (0 to 15) times 16 plus rank number (0 to 15): the card's bit, 0 for a blank.</summary>
     private static readonly ulong[] bits;
 
-    /// <summary>By the value bits of one suit (two lowest): their base-5 digits, and <see cref="FiveOfASuit"/>.</summary>
-    private static readonly uint[] suitKeys;
-
     /// <summary>By the value bits of the suit that holds five or more: the code of its flush or straight flush.</summary>
     private static readonly uint[] flushes;
 
-    /// <summary>The codes of seven cards without five of a suit, what every showdown asks.</summary>
-    private static readonly CodeTable seven;
+    /// <summary>
+    /// What scoring seven cards reads, end to end in one array so that the scorer holds one reference:
+    /// by the value bits of one suit their base-5 digits and <see cref="FiveOfASuit"/>, then the
+    /// seven-card hash's displacements and classes, two to an entry, then its codes. Any 16-bit
+    /// number is an index inside it, so the suit words that a shift alone cuts out need no mask.
+    /// </summary>
+    private static readonly uint[] packed = new uint[1 << 16];
 
-    // The parts of the seven-card table once more, where the compiler can take them as constants.
+    private const int SuitKeysAt = 0;
+
+    public const int SevenBucketBits = 13;
+
+    /// <summary>Where the displacements start, after the suit keys, counted in halves of an entry.</summary>
+    private const int DisplacementsAt = 2 * (1 << 13);
+
+    private const int ClassesAt = DisplacementsAt + (1 << SevenBucketBits);
+
+    private const int CodesAt = (ClassesAt + PerfectHash.Slots) / 2;
+
+    /// <summary>The seven-card hash's multiplier, which the compiler can take as a constant.</summary>
     private static readonly ulong multiplier;
 
-    private static readonly ushort[] displacements;
-
-    private static readonly ushort[] classes;
-
-    private static readonly uint[] codes;
-
-    private const int SevenBucketBits = 14;
-
-    private const int FewerBucketBits = 12;
+    public const int FewerBucketBits = 12;
 
     /// <summary>The codes of fewer cards, which only hands not dealt out need; built when first asked.</summary>
     private static CodeTable? fewer;
@@ -65,20 +70,22 @@ internal static class HandScores
 
     /// <summary>The bytes the tables take, the one for fewer cards once it is built.</summary>
     public static int TableBytes =>
-        (bits.Length * sizeof(ulong)) + ((suitKeys.Length + flushes.Length) * sizeof(uint)) + seven.Bytes + (fewer?.Bytes ?? 0);
+        (bits.Length * sizeof(ulong)) + ((packed.Length + flushes.Length) * sizeof(uint)) + (fewer?.Bytes ?? 0);
 
     static HandScores()
     {
         long start = Stopwatch.GetTimestamp();
         bits = ScoreTables.BuildBits();
-        suitKeys = ScoreTables.BuildSuitKeys();
         flushes = ScoreTables.BuildFlushes();
-        (uint[] keys, uint[] keyCodes) = ScoreTables.BuildCounts(seven: true);
-        seven = new CodeTable(keys, keyCodes, SevenBucketBits);
+        (uint[] keys, uint[] keyCodes, uint[] ways) = ScoreTables.BuildCounts(seven: true);
+        // The codes of seven cards without five of a suit, what every showdown asks.
+        var seven = new CodeTable(keys, keyCodes, ways, SevenBucketBits);
         multiplier = seven.hash.multiplier;
-        displacements = seven.hash.displacements;
-        classes = seven.classes;
-        codes = seven.codes;
+        ScoreTables.BuildSuitKeys().CopyTo(packed, SuitKeysAt);
+        Span<ushort> halves = MemoryMarshal.Cast<uint, ushort>(packed.AsSpan());
+        seven.hash.displacements.CopyTo(halves[DisplacementsAt..]);
+        seven.classes.CopyTo(halves[ClassesAt..]);
+        seven.codes.CopyTo(packed, CodesAt);
         BuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -134,13 +141,15 @@ internal static class HandScores
     }
 
     /// <summary>The code of at most seven cards of the deck given as a mask.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint Score(ulong mask)
     {
-        ref uint keys = ref MemoryMarshal.GetArrayDataReference(suitKeys);
-        uint key = Unsafe.Add(ref keys, (nint)(mask & ValueMask))
-            + Unsafe.Add(ref keys, (nint)((mask >> SuitBits) & ValueMask))
-            + Unsafe.Add(ref keys, (nint)((mask >> (2 * SuitBits)) & ValueMask))
-            + Unsafe.Add(ref keys, (nint)(mask >> (3 * SuitBits)));
+        ref uint table = ref MemoryMarshal.GetArrayDataReference(packed);
+        ref ushort halves = ref Unsafe.As<uint, ushort>(ref table);
+        uint key = Unsafe.Add(ref table, SuitKeysAt + (nint)(mask & ValueMask))
+            + Unsafe.Add(ref table, SuitKeysAt + (nint)((uint)mask >> SuitBits))
+            + Unsafe.Add(ref table, SuitKeysAt + (nint)((mask >> (2 * SuitBits)) & ValueMask))
+            + Unsafe.Add(ref table, SuitKeysAt + (nint)(mask >> (3 * SuitBits)));
         if ((key & FiveOfASuit) != 0)
         {
             return Flush(mask);
@@ -149,8 +158,8 @@ internal static class HandScores
         {
             return Fewer(key);
         }
-        nint slot = PerfectHash.Slot(key, multiplier, displacements, SevenBucketBits);
-        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), (nint)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(classes), slot));
+        nint slot = PerfectHash.Slot(key, multiplier, ref Unsafe.Add(ref halves, DisplacementsAt), SevenBucketBits);
+        return Unsafe.Add(ref table, CodesAt + (nint)Unsafe.Add(ref halves, ClassesAt + slot));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -159,8 +168,8 @@ internal static class HandScores
     private static CodeTable BuildFewer()
     {
         long start = Stopwatch.GetTimestamp();
-        (uint[] keys, uint[] keyCodes) = ScoreTables.BuildCounts(seven: false);
-        var table = new CodeTable(keys, keyCodes, FewerBucketBits);
+        (uint[] keys, uint[] keyCodes, uint[] ways) = ScoreTables.BuildCounts(seven: false);
+        var table = new CodeTable(keys, keyCodes, ways, FewerBucketBits);
         FewerBuildMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return table;
     }

@@ -6,7 +6,7 @@ namespace ismcts_games.TexasHoldEm;
 
 /// <summary>
 /// A collision-free index for a fixed set of keys, found once: a multiplication spreads each key,
-/// its top bits pick a bucket and the bits below a slot, and every bucket carries a displacement
+/// its top bits pick a bucket and lower ones a slot, and every bucket carries a displacement
 /// that moves all of its keys to slots no other key takes. Looking a key up costs one multiply and
 /// one small table read; a key outside the set lands on some slot, so only keys of the set may be asked.
 /// </summary>
@@ -35,12 +35,24 @@ internal sealed class PerfectHash
 
     /// <summary>The same from the parts, so that a caller holding them as constants gets them folded in.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static nint Slot(uint key, ulong multiplier, ushort[] displacements, int bucketBits)
+    public static nint Slot(uint key, ulong multiplier, ushort[] displacements, int bucketBits) =>
+        Slot(key, multiplier, ref MemoryMarshal.GetArrayDataReference(displacements), bucketBits);
+
+    /// <summary>The same with the displacements wherever the caller keeps them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static nint Slot(uint key, ulong multiplier, ref ushort displacements, int bucketBits)
     {
         ulong h = key * multiplier;
-        uint displacement = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(displacements), (nint)(h >> (64 - bucketBits)));
-        return (nint)(((uint)(h >> (64 - bucketBits - SlotBits)) ^ displacement) & (Slots - 1));
+        uint displacement = Unsafe.Add(ref displacements, (nint)(h >> (64 - bucketBits)));
+        return (nint)(Unmoved(h) ^ displacement);
     }
+
+    /// <summary>
+    /// A key's slot before its bucket's displacement, from the upper half of the product's lower
+    /// word: a bucket takes the top bits, and these need no mask to stay within the slots.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Unmoved(ulong h) => (uint)h >> (32 - SlotBits);
 
     /// <summary>
     /// Tries multipliers from a seeded sequence until one lets every bucket find a displacement; the
@@ -65,7 +77,7 @@ internal sealed class PerfectHash
             {
                 ulong h = keys[k] * multiplier;
                 bucketOf[k] = (int)(h >> (64 - bucketBits));
-                slotOf[k] = (int)((h >> (64 - bucketBits - SlotBits)) & (Slots - 1));
+                slotOf[k] = (int)Unmoved(h);
                 sizes[bucketOf[k] + 1]++;
             }
             // The members of bucket b sit at first[b] .. first[b + 1] - 1 of one array.

@@ -69,25 +69,30 @@ internal static class ScoreTables
 
     /// <summary>
     /// Every way to hold seven cards, or else every way to hold fewer, by value alone (each value at
-    /// most four times), with its code.
+    /// most four times), with its code and the number of ways to pick suits for it.
     /// </summary>
-    public static (uint[] Keys, uint[] Codes) BuildCounts(bool seven)
+    public static (uint[] Keys, uint[] Codes, uint[] Ways) BuildCounts(bool seven)
     {
         var keys = new List<uint>(50_000);
         var found = new List<uint>(50_000);
-        Fill(2, MaxCards, 0, 1, Held.None, seven, keys, found);
-        return (keys.ToArray(), found.ToArray());
+        var ways = new List<uint>(50_000);
+        Fill(2, MaxCards, 0, 1, 1, Held.None, seven, (keys, found, ways));
+        return (keys.ToArray(), found.ToArray(), ways.ToArray());
     }
 
+    /// <summary>Ways to pick the suits of a value held 0 to 4 times.</summary>
+    private static ReadOnlySpan<byte> SuitChoices => [1, 4, 6, 4, 1];
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Fill(int value, int left, uint key, uint digit, Held held, bool seven, List<uint> keys, List<uint> found)
+    private static void Fill(int value, int left, uint key, uint digit, uint ways, Held held, bool seven, (List<uint> Keys, List<uint> Codes, List<uint> Ways) found)
     {
         if (value > Hand.Ace)
         {
             if ((left == 0) == seven)
             {
-                keys.Add(key);
-                found.Add(Best(held, Held.None));
+                found.Keys.Add(key);
+                found.Codes.Add(Best(held, Held.None));
+                found.Ways.Add(ways);
             }
             return;
         }
@@ -98,7 +103,7 @@ internal static class ScoreTables
         }
         for (int c = 0; ; c++)
         {
-            Fill(value + 1, left - c, key, digit * 5, held, seven, keys, found);
+            Fill(value + 1, left - c, key, digit * 5, ways * SuitChoices[c], held, seven, found);
             if (c == Math.Min(4, left))
             {
                 return;
