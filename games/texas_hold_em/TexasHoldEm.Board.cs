@@ -14,22 +14,22 @@ public sealed partial class TexasHoldEm
         int withChips = 0;
         for (int s = 0; s < PLAYERS; s++)
         {
-            stakes[s] += Bets[s];
-            Bets[s] = 0;
-            if (Status[s] == PlayerStatus.Folded)
+            stakes[s] += bets[s];
+            bets[s] = 0;
+            if (status[s] == PlayerStatus.Folded)
             {
                 continue;
             }
             notFolded++;
             last = s;
-            if (Chips[s] >= 1)
+            if (chips[s] >= 1)
             {
                 withChips++;
             }
             // Everyone still in with chips acts again in the next round.
-            if (Status[s] != PlayerStatus.AllIn)
+            if (status[s] != PlayerStatus.AllIn)
             {
-                Status[s] = PlayerStatus.Pending;
+                status[s] = PlayerStatus.Pending;
             }
         }
         // The last seat standing takes its pot at once, and no more board cards are dealt.
@@ -89,7 +89,7 @@ public sealed partial class TexasHoldEm
     {
         for (int s = 0; s < PLAYERS; s++)
         {
-            if (Status[s] != PlayerStatus.Folded)
+            if (status[s] != PlayerStatus.Folded)
             {
                 RevealHoleCards(s);
             }

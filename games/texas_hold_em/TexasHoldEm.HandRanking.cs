@@ -48,7 +48,7 @@ public sealed partial class TexasHoldEm
     {
         for (int i = 0; i < HAND_ROW; i++)
         {
-            int slot = Hands[player, i];
+            int slot = HandSlot(player, i);
             cards[i] = slot < 0 ? default : this.cards[slot];
         }
     }
