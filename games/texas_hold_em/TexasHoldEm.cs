@@ -87,7 +87,10 @@ public sealed partial class TexasHoldEm : State
     private int act;
     private int bet;
     private PerSeat<int> bets;
-    private PerSeat<int> chips;
+
+    /// <summary>The one array a clone copies: the match's totals, which the tables may write into.</summary>
+    private int[] chips = new int[PLAYERS];
+
     private PerSeat<int> stakes;
     private PerSeat<PlayerStatus> status;
 
@@ -161,8 +164,8 @@ public sealed partial class TexasHoldEm : State
     /// <summary>A copy of each seat's status.</summary>
     public PlayerStatus[] Status => ((ReadOnlySpan<PlayerStatus>)status).ToArray();
 
-    /// <summary>Each seat's chips in front of it, bets and pot not included; a copy.</summary>
-    public int[] Chips => ((ReadOnlySpan<int>)chips).ToArray();
+    /// <summary>Each seat's chips in front of it, bets and pot not included: the hand's own array, the match's totals.</summary>
+    public int[] Chips => chips;
 
     public Stage CurrentStage { get; private set; }
 
@@ -307,7 +310,8 @@ public sealed partial class TexasHoldEm : State
     }
 
     /// <summary>
-    /// The hand is one object of plain fields, so the copy is one block copy. Nothing in the rules
+    /// The hand is one object of plain fields and the chips, so the copy is one block copy and one
+    /// small array. Nothing in the rules
     /// writes into the card array (a determinization replaces it whole) or into the chips a hand
     /// started with, so the copy shares both; prepared move arrays are never changed once made;
     /// the knowledge it shares until either side records something.
@@ -315,6 +319,7 @@ public sealed partial class TexasHoldEm : State
     protected override State MakeClone()
     {
         var copy = (TexasHoldEm)MemberwiseClone();
+        copy.chips = [chips[0], chips[1], chips[2], chips[3]];
         copy.dealt = dealt.Share();
         copy.knowledge = knowledge.Share();
         return copy;
