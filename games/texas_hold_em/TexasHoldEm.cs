@@ -169,28 +169,6 @@ public sealed partial class TexasHoldEm : State
 
     public Stage CurrentStage { get; private set; }
 
-    /// <summary>Board cards dealt so far: none before the flop, three on it, then one more each round.</summary>
-    private int BoardDealt => CurrentStage switch
-    {
-        Stage.Preflop => 0,
-        Stage.Flop => 3,
-        Stage.Turn => 4,
-        _ => 5,
-    };
-
-    /// <summary>
-    /// The slot of a seat's hand row: its hole cards if it was dealt in (it had chips), then the
-    /// board dealt so far; -1 where no card is.
-    /// </summary>
-    private int HandSlot(int seat, int i)
-    {
-        if (i < 2)
-        {
-            return initialChips[seat] > 0 ? 2 * seat + i : -1;
-        }
-        return i - 2 < BoardDealt ? FIRST_BOARD_SLOT + i - 2 : -1;
-    }
-
     /// <summary>What each seat and the whole table know; a clone shares them until either side records something.</summary>
     private ObserverSets<Card> knowledge;
 
@@ -311,10 +289,9 @@ public sealed partial class TexasHoldEm : State
 
     /// <summary>
     /// The hand is one object of plain fields and the chips, so the copy is one block copy and one
-    /// small array. Nothing in the rules
-    /// writes into the card array (a determinization replaces it whole) or into the chips a hand
-    /// started with, so the copy shares both; prepared move arrays are never changed once made;
-    /// the knowledge it shares until either side records something.
+    /// small array. Nothing in the rules writes into the card array (a determinization replaces it
+    /// whole) or into the chips a hand started with, so the copy shares both; prepared move arrays
+    /// are never changed once made; the knowledge it shares until either side records something.
     /// </summary>
     protected override State MakeClone()
     {
