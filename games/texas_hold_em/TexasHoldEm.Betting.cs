@@ -36,16 +36,16 @@ public sealed partial class TexasHoldEm
                 Bet(BET_SIZE);
                 break;
             case Raise:
-                Bet(bet - Bets[act] + BET_SIZE);
+                Bet(bet - bets[act] + BET_SIZE);
                 break;
             case Call:
-                Bet(bet - Bets[act]);
+                Bet(bet - bets[act]);
                 break;
             case Check:
-                Status[act] = PlayerStatus.In;
+                status[act] = PlayerStatus.In;
                 break;
             case Fold:
-                Status[act] = PlayerStatus.Folded;
+                status[act] = PlayerStatus.Folded;
                 break;
         }
         // After a decision the round either closes, and the bets are gathered, or passes on.
@@ -62,9 +62,9 @@ public sealed partial class TexasHoldEm
     private void PostSmallBlind()
     {
         Bet(SMALL_BLIND);
-        if (Status[act] == PlayerStatus.In)
+        if (status[act] == PlayerStatus.In)
         {
-            Status[act] = PlayerStatus.Pending;
+            status[act] = PlayerStatus.Pending;
         }
         act = NextToAct;
         precalculatedMoves = bigBlindMoves;
@@ -78,9 +78,9 @@ public sealed partial class TexasHoldEm
     private void PostBigBlind()
     {
         Bet(BIG_BLIND);
-        if (Status[act] == PlayerStatus.In)
+        if (status[act] == PlayerStatus.In)
         {
-            Status[act] = PlayerStatus.Pending;
+            status[act] = PlayerStatus.Pending;
         }
         act = NextToAct;
         precalculatedMoves = null;
@@ -89,29 +89,29 @@ public sealed partial class TexasHoldEm
     /// <summary>Seat to act puts chips in, never more than it has.</summary>
     private void Bet(int amount)
     {
-        amount = Math.Min(amount, Chips[act]);
-        Chips[act] -= amount;
-        Bets[act] += amount;
+        amount = Math.Min(amount, chips[act]);
+        chips[act] -= amount;
+        bets[act] += amount;
         // A higher bet makes everyone who had matched the old one act again.
-        if (Bets[act] > bet)
+        if (bets[act] > bet)
         {
-            bet = Bets[act];
+            bet = bets[act];
             for (int s = 0; s < PLAYERS; s++)
             {
-                if (s != act && Status[s] == PlayerStatus.In)
+                if (s != act && status[s] == PlayerStatus.In)
                 {
-                    Status[s] = PlayerStatus.Pending;
+                    status[s] = PlayerStatus.Pending;
                 }
             }
         }
         // A seat that has put in its last chip is all-in; one that has matched the bet is in.
-        if (Chips[act] < 1)
+        if (chips[act] < 1)
         {
-            Status[act] = PlayerStatus.AllIn;
+            status[act] = PlayerStatus.AllIn;
         }
-        else if (Bets[act] >= bet)
+        else if (bets[act] >= bet)
         {
-            Status[act] = PlayerStatus.In;
+            status[act] = PlayerStatus.In;
         }
     }
 
@@ -126,12 +126,12 @@ public sealed partial class TexasHoldEm
         int last = -1;
         for (int s = 0; s < PLAYERS; s++)
         {
-            if (Status[s] == PlayerStatus.Pending && Chips[s] >= 1)
+            if (status[s] == PlayerStatus.Pending && chips[s] >= 1)
             {
                 pending++;
                 last = s;
             }
-            else if (Status[s] == PlayerStatus.Folded)
+            else if (status[s] == PlayerStatus.Folded)
             {
                 folded++;
             }
@@ -139,7 +139,7 @@ public sealed partial class TexasHoldEm
         // Everyone else has folded: the last seat wins without acting.
         if (pending == 1 && folded == PLAYERS - 1)
         {
-            Status[last] = PlayerStatus.In;
+            status[last] = PlayerStatus.In;
             return true;
         }
         return pending == 0;

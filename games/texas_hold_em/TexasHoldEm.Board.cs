@@ -5,6 +5,28 @@ namespace ismcts_games.TexasHoldEm;
 /// <summary>Between the betting rounds: gathering the bets, dealing the board and showing the hands.</summary>
 public sealed partial class TexasHoldEm
 {
+    /// <summary>Board cards dealt so far: none before the flop, three on it, then one more each round.</summary>
+    private int BoardDealt => CurrentStage switch
+    {
+        Stage.Preflop => 0,
+        Stage.Flop => 3,
+        Stage.Turn => 4,
+        _ => 5,
+    };
+
+    /// <summary>
+    /// The slot of a seat's hand row: its hole cards if it was dealt in (it had chips), then the
+    /// board dealt so far; -1 where no card is.
+    /// </summary>
+    private int HandSlot(int seat, int i)
+    {
+        if (i < 2)
+        {
+            return initialChips[seat] > 0 ? 2 * seat + i : -1;
+        }
+        return i - 2 < BoardDealt ? FIRST_BOARD_SLOT + i - 2 : -1;
+    }
+
     /// <summary>The round's bets join the stakes; then the pot is won, the board dealt, or the hands shown.</summary>
     private void GatherBets()
     {
@@ -14,22 +36,22 @@ public sealed partial class TexasHoldEm
         int withChips = 0;
         for (int s = 0; s < PLAYERS; s++)
         {
-            stakes[s] += Bets[s];
-            Bets[s] = 0;
-            if (Status[s] == PlayerStatus.Folded)
+            stakes[s] += bets[s];
+            bets[s] = 0;
+            if (status[s] == PlayerStatus.Folded)
             {
                 continue;
             }
             notFolded++;
             last = s;
-            if (Chips[s] >= 1)
+            if (chips[s] >= 1)
             {
                 withChips++;
             }
             // Everyone still in with chips acts again in the next round.
-            if (Status[s] != PlayerStatus.AllIn)
+            if (status[s] != PlayerStatus.AllIn)
             {
-                Status[s] = PlayerStatus.Pending;
+                status[s] = PlayerStatus.Pending;
             }
         }
         // The last seat standing takes its pot at once, and no more board cards are dealt.
@@ -89,7 +111,7 @@ public sealed partial class TexasHoldEm
     {
         for (int s = 0; s < PLAYERS; s++)
         {
-            if (Status[s] != PlayerStatus.Folded)
+            if (status[s] != PlayerStatus.Folded)
             {
                 RevealHoleCards(s);
             }

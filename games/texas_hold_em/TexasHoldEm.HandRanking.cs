@@ -44,12 +44,16 @@ public sealed partial class TexasHoldEm
         return cards;
     }
 
+    /// <summary>The hand row of <see cref="HandSlot"/>, read straight from the slots: every showdown fills four.</summary>
     private void FillHandCards(int player, Span<Card> cards)
     {
-        for (int i = 0; i < HAND_ROW; i++)
+        bool dealtIn = initialChips[player] > 0;
+        cards[0] = dealtIn ? this.cards[2 * player] : default;
+        cards[1] = dealtIn ? this.cards[2 * player + 1] : default;
+        int board = BoardDealt;
+        for (int i = 0; i < HAND_ROW - 2; i++)
         {
-            int slot = Hands[player, i];
-            cards[i] = slot < 0 ? default : this.cards[slot];
+            cards[2 + i] = i < board ? this.cards[FIRST_BOARD_SLOT + i] : default;
         }
     }
 

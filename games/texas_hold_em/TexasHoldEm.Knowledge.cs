@@ -6,25 +6,45 @@ namespace ismcts_games.TexasHoldEm;
 /// <summary>What the table shows the seats: the information sets every determinization samples from.</summary>
 public sealed partial class TexasHoldEm
 {
+    /// <summary>
+    /// The slots every seat has seen, as bits: the board dealt and the hole cards shown while the
+    /// hand recorded what moves reveal. With each seat's own hole cards this is all the sets hold,
+    /// so a determinization can deal from it without reading them.
+    /// </summary>
+    private int shownSlots;
+
+    /// <summary>
+    /// Somebody outside the rules has been handed the sets or the layout and may have changed
+    /// them; from then on only the sets themselves tell what the seats know.
+    /// </summary>
+    private bool setsHandedOut;
+
     protected override void DropKnowledge() => knowledge.Drop();
+
+    /// <summary>The slots the observer has seen (a seat, or any other number for what all know).</summary>
+    private int SeenSlots(int observer)
+    {
+        if (observer < 0 || observer >= PLAYERS || initialChips[observer] <= 0)
+        {
+            return shownSlots;
+        }
+        // A seat dealt in has seen its own hole cards from the start.
+        return shownSlots | (3 << (2 * observer));
+    }
 
     /// <summary>A board card is face up for every seat, and part of every seat's hand.</summary>
     private void RevealBoardCard(int index)
     {
-        int slot = FIRST_BOARD_SLOT + index;
-        Table[index] = slot;
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            Hands[s, 2 + index] = slot;
-        }
         // A determinized clone's observers know the whole layout already.
         if (knowledge.Settled)
         {
             return;
         }
+        int slot = FIRST_BOARD_SLOT + index;
+        Show(slot);
         Card card = cards[slot];
-        PublicInformationSet.Observe(slot, card);
-        foreach (IInformationSet<Card> set in PlayerInformationSets)
+        knowledge.All.Observe(slot, card);
+        foreach (IInformationSet<Card> set in knowledge.Seats)
         {
             set.Observe(slot, card);
         }
@@ -37,17 +57,31 @@ public sealed partial class TexasHoldEm
         {
             return;
         }
-        for (int i = 0; i < 2; i++)
+        for (int slot = 2 * seat; slot < 2 * seat + 2; slot++)
         {
-            int slot = Hands[seat, i];
-            PublicInformationSet.Observe(slot, cards[slot]);
+            Show(slot);
+            knowledge.All.Observe(slot, cards[slot]);
+            IInformationSet<Card>[] seats = knowledge.Seats;
             for (int s = 0; s < PLAYERS; s++)
             {
                 if (s != seat)
                 {
-                    PlayerInformationSets[s].Observe(slot, cards[slot]);
+                    seats[s].Observe(slot, cards[slot]);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Every seat sees the slot. The sets are told the card in it, which is the dealt deck's own
+    /// unless someone wrote another into the layout; only then do the slots seen not say it all.
+    /// </summary>
+    private void Show(int slot)
+    {
+        shownSlots |= 1 << slot;
+        if (!cards[slot].Equals(knowledge.ReadAll.Options[slot]))
+        {
+            setsHandedOut = true;
         }
     }
 }

@@ -26,13 +26,13 @@ public sealed partial class TexasHoldEm
             return;
         }
         // A seat that has matched the bet may check, or open or raise even if that takes its last chips.
-        if (Bets[act] == bet)
+        if (bets[act] == bet)
         {
             list.AddRange(bet == 0 ? openMoves : optionMoves);
             return;
         }
         // Facing a bet: nobody raises once the bet has reached 40, nor with fewer chips than the bet plus 10.
-        bool canRaise = bet < MAX_RAISE && Chips[act] >= bet + BET_SIZE;
+        bool canRaise = bet < MAX_RAISE && chips[act] >= bet + BET_SIZE;
         list.AddRange(canRaise ? callOrRaiseMoves : callMoves);
     }
 }

@@ -12,13 +12,16 @@ public sealed partial class TexasHoldEm
     /// </summary>
     private void SettleNextLevel()
     {
-        handScores ??= ScoreAllHands();
+        if (!scored)
+        {
+            ScoreAllHands();
+        }
         int level = int.MaxValue;
         uint best = 0;
         bool any = false;
         for (int s = 0; s < PLAYERS; s++)
         {
-            if (Status[s] == PlayerStatus.Folded || stakes[s] < 1)
+            if (status[s] == PlayerStatus.Folded || stakes[s] < 1)
             {
                 continue;
             }
@@ -32,7 +35,7 @@ public sealed partial class TexasHoldEm
             int winners = 0;
             for (int s = 0; s < PLAYERS; s++)
             {
-                if (Status[s] != PlayerStatus.Folded && stakes[s] >= 1 && handScores[s] == best)
+                if (status[s] != PlayerStatus.Folded && stakes[s] >= 1 && handScores[s] == best)
                 {
                     winners |= 1 << s;
                     act = s;
@@ -57,18 +60,13 @@ public sealed partial class TexasHoldEm
     }
 
     /// <summary>Each seat's best hand, worked out once at the first level; a seat dealt no cards scores 0.</summary>
-    private uint[] ScoreAllHands()
+    private void ScoreAllHands()
     {
-        var scores = new uint[PLAYERS];
         for (int s = 0; s < PLAYERS; s++)
         {
-            if (Status[s] == PlayerStatus.Folded && initialChips[s] <= 0)
-            {
-                continue;
-            }
-            scores[s] = GetHandScore(s);
+            handScores[s] = status[s] == PlayerStatus.Folded && initialChips[s] <= 0 ? 0 : GetHandScore(s);
         }
-        return scores;
+        scored = true;
     }
 
     /// <summary>
@@ -77,9 +75,9 @@ public sealed partial class TexasHoldEm
     /// </summary>
     private void PayLevel(int stake, int[] winners)
     {
-        if (Status[act] == PlayerStatus.Folded)
+        if (status[act] == PlayerStatus.Folded)
         {
-            Chips[act] += stakes[act];
+            chips[act] += stakes[act];
             stakes[act] = 0;
         }
         else
@@ -94,9 +92,9 @@ public sealed partial class TexasHoldEm
             int share = sum / winners.Length;
             foreach (int w in winners)
             {
-                Chips[w] += share;
+                chips[w] += share;
             }
-            Chips[winners[0]] += sum - share * winners.Length;
+            chips[winners[0]] += sum - share * winners.Length;
         }
         // The hand is settled once every stake is paid; otherwise the next level is compared.
         if (stakes[0] < 1 && stakes[1] < 1 && stakes[2] < 1 && stakes[3] < 1)

@@ -31,13 +31,13 @@ public sealed partial class TexasHoldEm
             return 0;
         }
         // A seat still in wins if it kept its chips.
-        if (Status[seat] != PlayerStatus.Folded)
+        if (status[seat] != PlayerStatus.Folded)
         {
-            return Chips[seat] >= before ? 1 : 0;
+            return chips[seat] >= before ? 1 : 0;
         }
-        double lost = 1 - Math.Log10(before - Chips[seat] + 1) / rewardScale;
+        double lost = 1 - Math.Log10(before - chips[seat] + 1) / rewardScale;
         // Nobody showed a hand: folding was all the seat could learn from.
-        if (handScores is null)
+        if (!scored)
         {
             return 0.25 * lost;
         }
@@ -48,10 +48,10 @@ public sealed partial class TexasHoldEm
     /// <summary>The highest score among the seat itself and the seats that have not folded.</summary>
     private uint BestShownScore(int seat)
     {
-        uint best = handScores![seat];
+        uint best = handScores[seat];
         for (int s = 0; s < PLAYERS; s++)
         {
-            if (Status[s] != PlayerStatus.Folded)
+            if (status[s] != PlayerStatus.Folded)
             {
                 best = Math.Max(best, handScores[s]);
             }

@@ -86,11 +86,24 @@ public sealed partial class TexasHoldEm : State
     private int seed;
     private int act;
     private int bet;
-    private int[] stakes = [];
+    private PerSeat<int> bets;
+
+    /// <summary>The one array a clone copies: the match's totals, which the tables may write into.</summary>
+    private int[] chips = new int[PLAYERS];
+
+    private PerSeat<int> stakes;
+    private PerSeat<PlayerStatus> status;
+
+    /// <summary>Each seat's best hand once the showdown has compared them (see <see cref="scored"/>).</summary>
+    private PerSeat<uint> handScores;
+
+    private bool scored;
+
+    /// <summary>Never written once the hand is dealt, so every clone shares it.</summary>
     private int[] initialChips = [];
+
     private bool gameOver;
     private Move[]? precalculatedMoves;
-    private uint[]? handScores;
 
     public int Rounds { get; private set; }
 
@@ -102,39 +115,92 @@ public sealed partial class TexasHoldEm : State
     /// The deck of 52 of which the slots use the first 13; after a determinization the 13 sampled
     /// cards. Whoever asks may write into the array, so it is one no clone shares.
     /// </summary>
-    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
+    public Card[] Cards
+    {
+        get => dealt.Writable;
+        set
+        {
+            dealt.Replace(value);
+            setsHandedOut = true;
+        }
+    }
 
     private Card[] cards => dealt.Read;
 
-    /// <summary>The slot of each board card once dealt (8 to 12), -1 before.</summary>
-    public int[] Table { get; private set; } = [];
+    /// <summary>The slot of each board card once dealt (8 to 12), -1 before; a copy, built when asked.</summary>
+    public int[] Table
+    {
+        get
+        {
+            var table = new int[5];
+            for (int i = 0; i < table.Length; i++)
+            {
+                table[i] = i < BoardDealt ? FIRST_BOARD_SLOT + i : -1;
+            }
+            return table;
+        }
+    }
 
-    /// <summary>Per seat its two hole-card slots, then the board slots as they are dealt; -1 where no card is.</summary>
-    public int[,] Hands { get; private set; } = new int[0, 0];
+    /// <summary>Per seat its two hole-card slots, then the board slots as they are dealt; -1 where no card is. A copy, built when asked.</summary>
+    public int[,] Hands
+    {
+        get
+        {
+            var hands = new int[PLAYERS, HAND_ROW];
+            for (int s = 0; s < PLAYERS; s++)
+            {
+                for (int i = 0; i < HAND_ROW; i++)
+                {
+                    hands[s, i] = HandSlot(s, i);
+                }
+            }
+            return hands;
+        }
+    }
 
-    /// <summary>Each seat's chips put in during the current betting round.</summary>
-    public int[] Bets { get; private set; } = [];
+    /// <summary>Each seat's chips put in during the current betting round; a copy.</summary>
+    public int[] Bets => ((ReadOnlySpan<int>)bets).ToArray();
 
-    public PlayerStatus[] Status { get; private set; } = [];
+    /// <summary>A copy of each seat's status.</summary>
+    public PlayerStatus[] Status => ((ReadOnlySpan<PlayerStatus>)status).ToArray();
 
-    /// <summary>Each seat's chips in front of it, bets and pot not included.</summary>
-    public int[] Chips { get; private set; } = [];
+    /// <summary>Each seat's chips in front of it, bets and pot not included: the hand's own array, the match's totals.</summary>
+    public int[] Chips => chips;
 
     public Stage CurrentStage { get; private set; }
 
     /// <summary>What each seat and the whole table know; a clone shares them until either side records something.</summary>
     private ObserverSets<Card> knowledge;
 
-    /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own.</summary>
-    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
+    /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own, which the caller may change.</summary>
+    public IInformationSet<Card>[] PlayerInformationSets
+    {
+        get
+        {
+            setsHandedOut = true;
+            return knowledge.Seats;
+        }
+    }
 
-    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
+    public IInformationSet<Card> PublicInformationSet
+    {
+        get
+        {
+            setsHandedOut = true;
+            return knowledge.All;
+        }
+        set
+        {
+            setsHandedOut = true;
+            knowledge.All = value;
+        }
+    }
 
     /// <summary>Number of this hand in the match, 0 for the first.</summary>
     public int Round { get; private set; }
 
     /// <summary>The chips in the pot from earlier betting rounds; the current round's bets are not in it yet.</summary>
-    public int Pot => stakes.Sum();
+    public int Pot => stakes[0] + stakes[1] + stakes[2] + stakes[3];
 
     /// <summary>The first seat after the one to act that still has to act; the same seat when there is none.</summary>
     private int NextToAct
@@ -144,7 +210,7 @@ public sealed partial class TexasHoldEm : State
             for (int i = 1; i < PLAYERS; i++)
             {
                 int seat = (act + i) % PLAYERS;
-                if (Status[seat] == PlayerStatus.Pending)
+                if (status[seat] == PlayerStatus.Pending)
                 {
                     return seat;
                 }
@@ -169,50 +235,29 @@ public sealed partial class TexasHoldEm : State
         this.seed = seed;
         Dealer = dealer;
         bet = BIG_BLIND;
-        Bets = new int[PLAYERS];
-        stakes = new int[PLAYERS];
         CurrentStage = Stage.Preflop;
         initialChips = chips is null ? [STARTING_CHIPS, STARTING_CHIPS, STARTING_CHIPS, STARTING_CHIPS] : (int[])chips.Clone();
-        Chips = (int[])initialChips.Clone();
-        Cards = Card.GetDeck(seed, 0);
-        Hands = new int[PLAYERS, HAND_ROW];
-        Status = new PlayerStatus[PLAYERS];
-        for (int s = 0; s < PLAYERS; s++)
-        {
-            for (int i = 0; i < HAND_ROW; i++)
-            {
-                Hands[s, i] = -1;
-            }
-            // A seat without chips sits the hand out.
-            if (Chips[s] <= 0)
-            {
-                Status[s] = PlayerStatus.Folded;
-                continue;
-            }
-            Status[s] = PlayerStatus.Pending;
-            Hands[s, 0] = 2 * s;
-            Hands[s, 1] = 2 * s + 1;
-        }
-        Table = [-1, -1, -1, -1, -1];
-        act = Dealer;
-        act = NextToAct;
-        precalculatedMoves = smallBlindMoves;
+        dealt = new DealtCards<Card>(Card.GetDeck(seed, 0));
         var seats = new IInformationSet<Card>[PLAYERS];
         for (int s = 0; s < PLAYERS; s++)
         {
-            seats[s] = new InformationSet<Card>(SLOTS, Cards);
-            if (Status[s] != PlayerStatus.Folded)
+            this.chips[s] = initialChips[s];
+            seats[s] = new InformationSet<Card>(SLOTS, cards);
+            // A seat without chips sits the hand out.
+            if (initialChips[s] <= 0)
             {
-                seats[s].Observe(2 * s, cards[2 * s]);
-                seats[s].Observe(2 * s + 1, cards[2 * s + 1]);
+                status[s] = PlayerStatus.Folded;
+                continue;
             }
+            status[s] = PlayerStatus.Pending;
+            seats[s].Observe(2 * s, cards[2 * s]);
+            seats[s].Observe(2 * s + 1, cards[2 * s + 1]);
         }
-        knowledge = new ObserverSets<Card>(seats, new InformationSet<Card>(SLOTS, Cards));
+        act = Dealer;
+        act = NextToAct;
+        precalculatedMoves = smallBlindMoves;
+        knowledge = new ObserverSets<Card>(seats, new InformationSet<Card>(SLOTS, cards));
         Round = 0;
-    }
-
-    private TexasHoldEm()
-    {
     }
 
     protected override int GetPlayers() => PLAYERS;
@@ -230,7 +275,11 @@ public sealed partial class TexasHoldEm : State
     /// </summary>
     public override State? NextRound()
     {
-        int broke = Chips.Count(c => c <= 0);
+        int broke = 0;
+        for (int s = 0; s < PLAYERS; s++)
+        {
+            broke += chips[s] <= 0 ? 1 : 0;
+        }
         if (broke > 2 || Round + 1 == Rounds)
         {
             return null;
@@ -239,35 +288,17 @@ public sealed partial class TexasHoldEm : State
     }
 
     /// <summary>
-    /// Nothing in the rules writes into the card array (a determinization replaces it whole) or
-    /// into the chips a hand started with, so the copy shares both; the knowledge it shares
-    /// until either side records something.
+    /// The hand is one object of plain fields and the chips, so the copy is one block copy and one
+    /// small array. Nothing in the rules writes into the card array (a determinization replaces it
+    /// whole) or into the chips a hand started with, so the copy shares both; prepared move arrays
+    /// are never changed once made; the knowledge it shares until either side records something.
     /// </summary>
     protected override State MakeClone()
     {
-        var copy = new TexasHoldEm
-        {
-            Rounds = Rounds,
-            seed = seed,
-            Dealer = Dealer,
-            dealt = dealt.Share(),
-            Table = (int[])Table.Clone(),
-            Hands = (int[,])Hands.Clone(),
-            act = act,
-            bet = bet,
-            Bets = (int[])Bets.Clone(),
-            Status = (PlayerStatus[])Status.Clone(),
-            stakes = (int[])stakes.Clone(),
-            initialChips = initialChips,
-            Chips = (int[])Chips.Clone(),
-            gameOver = gameOver,
-            // Prepared move arrays are never changed once made, so they are shared.
-            precalculatedMoves = precalculatedMoves,
-            handScores = handScores is null ? null : (uint[])handScores.Clone(),
-            CurrentStage = CurrentStage,
-            knowledge = knowledge.Share(),
-            Round = Round,
-        };
+        var copy = (TexasHoldEm)MemberwiseClone();
+        copy.chips = [chips[0], chips[1], chips[2], chips[3]];
+        copy.dealt = dealt.Share();
+        copy.knowledge = knowledge.Share();
         return copy;
     }
 }
