@@ -115,15 +115,7 @@ public sealed partial class TexasHoldEm : State
     /// The deck of 52 of which the slots use the first 13; after a determinization the 13 sampled
     /// cards. Whoever asks may write into the array, so it is one no clone shares.
     /// </summary>
-    public Card[] Cards
-    {
-        get => dealt.Writable;
-        set
-        {
-            dealt.Replace(value);
-            setsHandedOut = true;
-        }
-    }
+    public Card[] Cards { get => dealt.Writable; set => dealt.Replace(value); }
 
     private Card[] cards => dealt.Read;
 
@@ -173,28 +165,9 @@ public sealed partial class TexasHoldEm : State
     private ObserverSets<Card> knowledge;
 
     /// <summary>Each seat's knowledge; asking for it gives this hand sets of its own, which the caller may change.</summary>
-    public IInformationSet<Card>[] PlayerInformationSets
-    {
-        get
-        {
-            setsHandedOut = true;
-            return knowledge.Seats;
-        }
-    }
+    public IInformationSet<Card>[] PlayerInformationSets => knowledge.Seats;
 
-    public IInformationSet<Card> PublicInformationSet
-    {
-        get
-        {
-            setsHandedOut = true;
-            return knowledge.All;
-        }
-        set
-        {
-            setsHandedOut = true;
-            knowledge.All = value;
-        }
-    }
+    public IInformationSet<Card> PublicInformationSet { get => knowledge.All; set => knowledge.All = value; }
 
     /// <summary>Number of this hand in the match, 0 for the first.</summary>
     public int Round { get; private set; }
