@@ -12,7 +12,7 @@ namespace App.Window.Tests;
 /// </summary>
 public sealed class DealWatcher<TState, TGamemode>
     where TState : State
-    where TGamemode : Gamemode<TState>
+    where TGamemode : Gamemode
 {
     private readonly TGamemode table;
     private DealView view;
@@ -39,12 +39,12 @@ public sealed class DealWatcher<TState, TGamemode>
 
     private DealView Attach() => table.SceneObject.AddChild("Watcher").AddComponent<DealView>();
 
-    private sealed class DealView : Effect<TState, TGamemode>
+    private sealed class DealView : Effect
     {
         public TState? deal;
 
-        public override void OnInfo(TState? state, PixelImage?[] avatars, string[] names, int player) => deal = state;
+        public override void OnInfo(State state, PixelImage?[] avatars, string[] names, int player) => deal = state as TState;
 
-        public override void OnMove(TState? oldState, Move move, TState? newState, int player, Gamemode.Animate animate) => deal = newState;
+        public override void OnMove(State oldState, Move move, State newState, int player, Gamemode.Animate animate) => deal = newState as TState;
     }
 }
