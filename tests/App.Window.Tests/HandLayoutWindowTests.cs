@@ -45,8 +45,8 @@ public sealed class HandLayoutWindowTests
     }
 
     /// <summary>
-    /// Waits for the person's turn. A deal may end before it, a computer player knocking or all
-    /// others folding; the person then starts the next one.
+    /// Waits for the person's turn. A deal may end before it comes (a computer player knocks
+    /// first, say); the person then starts the next one.
     /// </summary>
     private static bool WaitToAct(WindowApp app, Gamemode table, DealWatcher<State, Gamemode> watcher)
     {
