@@ -23,12 +23,12 @@ public sealed class BlackLadyWindowTests
         using var app = WindowApp.RealMenu("Black Lady");
         BlackLadyGamemode table = app.OpenMatch<BlackLadyGamemode>(BlackLadyTable.Template, "Black Lady");
         Assert.Equal("Fast", app.OnFrame(() => table.Difficulty!.Name));
-        StateWatcher watcher = app.OnFrame(() => table.SceneObject.AddChild("Watcher").AddComponent<StateWatcher>());
+        StateWatcher watcher = app.OnFrame(() => new StateWatcher(table));
 
         Assert.True(app.WaitFor(() => PersonToChoose(table, watcher) && Settled(table), 60), "the person never got a card to pass or play");
         (BlackLadyCard view, Vector2 spot, SceneObject destination, int handCount) = app.OnFrame(() =>
         {
-            Deal deal = watcher.deal!;
+            Deal deal = watcher.Deal!;
             Move choice = deal.Moves.First(m => m is Pass or PlayCard);
             ismcts_games.Shared.French.Card card = choice is Pass pass ? pass.card : ((PlayCard)choice).card;
             BlackLadyCard v = table.GetComponentsInChildren<BlackLadyCard>().Single(c => c.card == card);
@@ -55,7 +55,7 @@ public sealed class BlackLadyWindowTests
         // The hand is one card narrower: the row closes up by one step of its spread, 0.8 units (58 pixels).
         float shrink = CardsWidth(before, hand) - CardsWidth(after, hand);
         Assert.InRange(shrink, 48, 66);
-        Assert.Equal(handCount - 1, app.OnFrame(() => watcher.deal!.Hands[0].Count));
+        Assert.Equal(handCount - 1, app.OnFrame(() => watcher.Deal!.Hands[0].Count));
         // Where the card went there was felt; now a card lies there.
         Assert.True(before.Share(spotThere, IsFelt) > 0.9, "the card's new place was not free before");
         Assert.True(after.Share(spotThere, c => !IsFelt(c)) > 0.9, "the card does not show at its new place");
@@ -63,7 +63,7 @@ public sealed class BlackLadyWindowTests
     }
 
     private static bool PersonToChoose(BlackLadyGamemode table, StateWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused
         && deal.Moves.Any(m => m is Pass or PlayCard);
 
     private static bool Settled(BlackLadyGamemode table) =>

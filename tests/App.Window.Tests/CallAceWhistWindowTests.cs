@@ -21,7 +21,7 @@ public sealed class CallAceWhistWindowTests
     {
         using var app = WindowApp.RealMenu("Call-Ace Whist");
         CallAceWhistGamemode table = app.OpenMatch<CallAceWhistGamemode>(CallAceWhistTable.Template, "Call-Ace Whist");
-        DealWatcher watcher = app.OnFrame(() => table.SceneObject.AddChild("Watcher").AddComponent<DealWatcher>());
+        DealWatcher watcher = app.OnFrame(() => new DealWatcher(table));
 
         // The person's first bid: the move buttons show in the middle, above the hand.
         Assert.True(app.WaitFor(() => PersonToDecide(table, watcher) && MoveButtons(table).Length > 0 && Settled(table), 30),
@@ -40,23 +40,30 @@ public sealed class CallAceWhistWindowTests
         // The buttons lie clear of the person's hand.
         Assert.All(moveButtons, r => Assert.True(r.YMax < hand.Y, "a move button covers the hand"));
 
-        // The person passes whenever asked and takes the first choice otherwise, until a card is to be played.
+        // The person passes whenever asked and takes the first choice otherwise, until a card is to be
+        // played; a deal all four pass is over at once, and the person starts the next one. Each click
+        // waits for its answer, so that a slow frame never has it clicked twice.
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!app.OnFrame(() => PersonToPlay(table, watcher) && Settled(table)))
         {
             Assert.True(watch.Elapsed.TotalSeconds < 120, "the person never got a card to play");
-            if (app.OnFrame(() => table.SceneObject.GetComponentsInChildren<Button>().Any(b => b.LabelText == "Next Round")))
+            if (app.OnFrame(() => RoundOver(table)))
             {
                 app.ClickButton("Next Round");
+                app.WaitFor(() => !RoundOver(table));
             }
             else if (app.OnFrame(() => PersonToDecide(table, watcher) && MoveButtons(table).Length > 0 && Settled(table)))
             {
-                string caption = app.OnFrame(() => MoveButtons(table).Select(b => b.LabelText).FirstOrDefault(t => t == "Pass") ?? MoveButtons(table)[0].LabelText);
-                app.ClickButton(caption);
+                Button choice = app.OnFrame(() => MoveButtons(table).FirstOrDefault(b => b.LabelText == "Pass") ?? MoveButtons(table)[0]);
+                app.Click(app.OnFrame(() => Pixels.Of(choice)));
+                // A taken move clears the buttons, also when the person is asked again at once.
+                app.WaitFor(() => choice.IsDestroyed || !choice.IsActiveAndEnabled);
             }
             else if (app.OnFrame(() => PersonToGive(table, watcher) && Settled(table)))
             {
+                int held = app.OnFrame(() => watcher.Deal!.Hands[0].Count);
                 app.Click(app.OnFrame(() => StripOf(table.GetComponentsInChildren<CallAceWhistCard>().Where(c => c.clickMove is not null).OrderBy(c => c.cardBase!.HandSort).First())));
+                app.WaitFor(() => watcher.Deal is not { } deal || deal.Hands[0].Count != held);
             }
             Thread.Sleep(150);
         }
@@ -78,14 +85,14 @@ public sealed class CallAceWhistWindowTests
     }
 
     private static bool PersonToDecide(CallAceWhistGamemode table, DealWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.Any(table.ListMove)
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.Any(table.ListMove)
         && !deal.Moves.Any(m => m.IsEnvironmentMove);
 
     private static bool PersonToGive(CallAceWhistGamemode table, DealWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.All(m => m is ExchangeAccept);
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.All(m => m is ExchangeAccept);
 
     private static bool PersonToPlay(CallAceWhistGamemode table, DealWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.Any(m => m is PlayCard);
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.Any(m => m is PlayCard);
 
     /// <summary>Where a card of the hand shows: the strip of it that its right neighbour leaves uncovered.</summary>
     private static Vector2 StripOf(CallAceWhistCard card) => Pixels.Of(card.SceneObject.Position - card.SceneObject.Right * 0.44f);

@@ -40,7 +40,7 @@ public sealed class FrenchTarotWindowTests
 
         // The person passes: the button takes the real pointer's click.
         app.ClickButton("Pass");
-        Assert.True(app.WaitFor(() => watcher.deal!.Passed[0]), "the click on Pass did not pass");
+        Assert.True(app.WaitFor(() => watcher.Deal!.Passed[0]), "the click on Pass did not pass");
         Assert.Empty(UnexpectedErrors(app));
     }
 
@@ -49,8 +49,8 @@ public sealed class FrenchTarotWindowTests
     {
         using var app = Open(out FrenchTarotGamemode table, out DealWatcher watcher, computersOnly: true);
 
-        Assert.True(app.WaitFor(() => watcher.deal is { GameOver: true } && Settled(table), 120), "the first deal never ended");
-        bool declared = app.OnFrame(() => watcher.deal!.Declarer >= 0);
+        Assert.True(app.WaitFor(() => watcher.Deal is { GameOver: true } && Settled(table), 120), "the first deal never ended");
+        bool declared = app.OnFrame(() => watcher.Deal!.Declarer >= 0);
         string board = app.OnFrame(() => table.GetComponentInChildren<FrenchTarotScoreboard>()!.text!.Text);
         string shot = Screenshots.PathOf("french-tarot-deal-over.png");
         app.SaveScreenshot(shot);
@@ -87,7 +87,7 @@ public sealed class FrenchTarotWindowTests
             app.OpenDialog<FrenchTarotGamemode>(index, "French Tarot");
             FrenchTarotGamemode started = app.StartMatch<FrenchTarotGamemode>(computersOnly ? "CPU Only" : null, computersOnly ? -1 : 0);
             table = started;
-            watcher = app.OnFrame(() => started.SceneObject.AddChild("Watcher").AddComponent<DealWatcher>());
+            watcher = app.OnFrame(() => new DealWatcher(started));
             return app;
         }
         catch
@@ -98,5 +98,5 @@ public sealed class FrenchTarotWindowTests
     }
 
     private static bool PersonToBid(FrenchTarotGamemode table, DealWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.CurrentStage == Deal.Stage.Bidding;
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.CurrentStage == Deal.Stage.Bidding;
 }

@@ -26,12 +26,12 @@ public sealed class HandLayoutWindowTests
         string file = string.Concat(tableName.Replace(" table", "", StringComparison.Ordinal).Where(char.IsLetter)).ToLowerInvariant();
         using var app = WindowApp.RealMenu(tableName);
         Gamemode table = app.OpenMatch<Gamemode>(template, tableName);
-        LayoutWatcher watcher = app.OnFrame(() => table.SceneObject.AddChild("Layout watcher").AddComponent<LayoutWatcher>());
+        var watcher = app.OnFrame(() => new DealWatcher<State, Gamemode>(table));
 
         foreach ((int width, int height) in Sizes)
         {
             Resize(app, width, height);
-            Assert.True(app.WaitFor(() => PersonToAct(table, watcher) && Tables.Settled(table), 90), $"{tableName}: the person never came to act at {width}×{height}");
+            Assert.True(WaitToAct(app, table, watcher), $"{tableName}: the person never came to act at {width}×{height}");
             (Rect[] cards, Rect[] buttons) = app.OnFrame(() => (HandRects(table), VisibleButtonRects()));
             app.SaveScreenshot(Screenshots.PathOf(string.Create(CultureInfo.InvariantCulture, $"hand-{file}-{width}x{height}.png")));
 
@@ -44,9 +44,32 @@ public sealed class HandLayoutWindowTests
         Assert.Empty(app.Errors());
     }
 
+    /// <summary>
+    /// Waits for the person's turn. A deal may end before it comes (a computer player knocks
+    /// first, say); the person then starts the next one.
+    /// </summary>
+    private static bool WaitToAct(WindowApp app, Gamemode table, DealWatcher<State, Gamemode> watcher)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!app.OnFrame(() => PersonToAct(table, watcher) && Tables.Settled(table)))
+        {
+            if (watch.Elapsed.TotalSeconds > 90)
+            {
+                return false;
+            }
+            if (app.OnFrame(() => Tables.RoundOver(table)))
+            {
+                app.ClickButton("Next Round");
+                app.WaitFor(() => !Tables.RoundOver(table));
+            }
+            Thread.Sleep(100);
+        }
+        return true;
+    }
+
     /// <summary>The person is to choose and nothing holds the table.</summary>
-    private static bool PersonToAct(Gamemode table, LayoutWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == table.Perspective
+    private static bool PersonToAct(Gamemode table, DealWatcher<State, Gamemode> watcher) =>
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == table.Perspective
         && deal.Moves.Any(m => !m.IsEnvironmentMove) && !table.Paused && !FadeTransition.I!.IsFading;
 
     /// <summary>The cards of the person's hand, each as the window shows it.</summary>
@@ -83,15 +106,5 @@ public sealed class HandLayoutWindowTests
         }
         Assert.True(app.WaitFor(() => Scene.Current.Screen.Width == width && Scene.Current.Screen.Height == height, 20),
             $"the window never took the size {width}×{height}");
-    }
-
-    /// <summary>Keeps the deal the table's views are shown, for the questions asked on the frame thread.</summary>
-    private sealed class LayoutWatcher : Effect
-    {
-        public State? deal;
-
-        public override void OnInfo(State state, PixelImage?[] avatars, string[] names, int player) => deal = state;
-
-        public override void OnMove(State oldState, Move move, State newState, int player, Gamemode.Animate animate) => deal = newState;
     }
 }

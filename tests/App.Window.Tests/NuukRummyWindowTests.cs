@@ -17,15 +17,27 @@ public sealed class NuukRummyWindowTests
     {
         using var app = WindowApp.RealMenu("Greenland Rummy");
         NuukRummyGamemode table = app.OpenMatch<NuukRummyGamemode>(NuukRummyTable.Template, "Greenland Rummy");
-        DealWatcher<Deal, NuukRummyGamemode> watcher = app.OnFrame(() => table.SceneObject.AddChild("Watcher").AddComponent<DealWatcher<Deal, NuukRummyGamemode>>());
+        DealWatcher<Deal, NuukRummyGamemode> watcher = app.OnFrame(() => new DealWatcher<Deal, NuukRummyGamemode>(table));
 
-        // The person may be offered the joker first: accept it with the move button.
-        Assert.True(app.WaitFor(() => ToDraw(table, watcher) || (MoveButtons(table).Length == 2 && !table.Paused), 60), "the person never got to draw");
-        if (!app.OnFrame(() => ToDraw(table, watcher)))
+        // The person may be offered the joker first: accept it with the move button. A computer player
+        // may knock before the person's first turn; the person then starts the next deal.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!app.OnFrame(() => ToDraw(table, watcher)))
         {
-            app.ClickButton("Accept as Joker");
-            Assert.True(app.WaitFor(() => ToDraw(table, watcher), 60), "the person never got to draw");
+            Assert.True(watch.Elapsed.TotalSeconds < 120, "the person never got to draw");
+            if (app.OnFrame(() => RoundOver(table)))
+            {
+                app.ClickButton("Next Round");
+                app.WaitFor(() => !RoundOver(table));
+            }
+            else if (app.OnFrame(() => JokerOffered(table, watcher)))
+            {
+                app.ClickButton("Accept as Joker");
+                app.WaitFor(() => !JokerOffered(table, watcher));
+            }
+            Thread.Sleep(150);
         }
+        int round = app.OnFrame(() => watcher.Deal!.Round);
         Rect hand = app.OnFrame(() => Pixels.Around(table.Hands[0].Position, 6f, 1.6f));
         Rect stock = app.OnFrame(() => Pixels.Around(table.Deck!.Position, 0.9f, 1.3f));
         Rect joker = app.OnFrame(() => Pixels.Around(table.Joker!.Position, 0.9f, 1.3f));
@@ -38,10 +50,14 @@ public sealed class NuukRummyWindowTests
         Assert.True(picture.Share(hand, c => !IsFelt(c)) > 0.6, "the person's hand does not show");
         Assert.True(picture.Share(stock, c => !IsFelt(c)) > 0.8, "the stock does not show");
         Assert.True(picture.Share(joker, c => !IsFelt(c)) > 0.8, "the joker card does not show");
-        Assert.StartsWith("Round 1/8\nDeadwood: ", info);
+        Assert.StartsWith($"Round {round + 1}/8\nDeadwood: ", info);
         Assert.Empty(app.Errors());
     }
 
+    private static bool JokerOffered(NuukRummyGamemode table, DealWatcher<Deal, NuukRummyGamemode> watcher) =>
+        watcher.Deal is { GameOver: false, CurrentPlayer: 0 } deal && deal.Moves.Any(m => m is AcceptJoker) && !table.Paused
+        && MoveButtons(table).Length == 2 && Settled(table);
+
     private static bool ToDraw(NuukRummyGamemode table, DealWatcher<Deal, NuukRummyGamemode> watcher) =>
-        watcher.deal is { GameOver: false, CurrentPlayer: 0 } deal && deal.Moves.Any(m => m is DrawDeck) && !table.Paused && Settled(table);
+        watcher.Deal is { GameOver: false, CurrentPlayer: 0 } deal && deal.Moves.Any(m => m is DrawDeck) && !table.Paused && Settled(table);
 }

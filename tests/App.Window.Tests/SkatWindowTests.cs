@@ -25,7 +25,7 @@ public sealed class SkatWindowTests
         Assert.Equal(0, index);
         app.OpenDialog<SkatGamemode>(index, "Skat");
         SkatGamemode table = app.StartMatch<SkatGamemode>();
-        DealWatcher watcher = app.OnFrame(() => table.SceneObject.AddChild("Watcher").AddComponent<DealWatcher>());
+        DealWatcher watcher = app.OnFrame(() => new DealWatcher(table));
 
         // The person's first call or answer: the move buttons show beside the hand.
         Assert.True(app.WaitFor(() => PersonToBid(table, watcher) && MoveButtons(table).Length > 0 && Settled(table), 30),
@@ -75,11 +75,11 @@ public sealed class SkatWindowTests
     }
 
     private static bool PersonToBid(SkatGamemode table, DealWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.CurrentStage != Deal.Stage.Play
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.CurrentStage != Deal.Stage.Play
         && deal.Moves.Any(table.ListMove);
 
     private static bool PersonToPlay(SkatGamemode table, DealWatcher watcher) =>
-        watcher.deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.Any(m => m is PlayCard);
+        watcher.Deal is { GameOver: false } deal && deal.CurrentPlayer == 0 && !table.Paused && deal.Moves.Any(m => m is PlayCard);
 
     /// <summary>Where a scene label's text lies, in the window's pixels from its top left.</summary>
     private static Rect TextRect(WorldLabel label)

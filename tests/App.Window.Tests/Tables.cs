@@ -13,6 +13,10 @@ public static class Tables
     public static Button[] MoveButtons(Gamemode table) =>
         table.GetComponentInChildren<MoveList>()?.GetComponentsInChildren<Button>().ToArray() ?? [];
 
+    /// <summary>Whether a deal is over and its "Next Round" button waits for the person.</summary>
+    public static bool RoundOver(Gamemode table) =>
+        table.SceneObject.GetComponentsInChildren<Button>().Any(b => b.LabelText == "Next Round" && b.IsActiveAndEnabled);
+
     /// <summary>Whether every card has come to its place, so that a picture shows the table at rest.</summary>
     public static bool Settled(Gamemode table) =>
         table.GetComponentsInChildren<CardEffectBase>().All(c => Vector3.Distance(c.SceneObject.Position, c.TargetPosition) < 0.01f);

@@ -17,10 +17,10 @@ public sealed class TrickTablesWindowTests
     {
         using var app = WindowApp.RealMenu("German Whist");
         GermanWhistGamemode table = app.OpenMatch<GermanWhistGamemode>(GermanWhistTable.Template, "German Whist");
-        DealWatcher<Deal, GermanWhistGamemode> watcher = app.OnFrame(() => table.SceneObject.AddChild("Watcher").AddComponent<DealWatcher<Deal, GermanWhistGamemode>>());
+        DealWatcher<Deal, GermanWhistGamemode> watcher = app.OnFrame(() => new DealWatcher<Deal, GermanWhistGamemode>(table));
 
         // The person's turn to play, the stock's top card turned up.
-        Assert.True(app.WaitFor(() => watcher.deal is { GameOver: false, CurrentPlayer: 0 } deal && deal.Moves.Any(m => m is ismcts_games.GermanWhist.Play)
+        Assert.True(app.WaitFor(() => watcher.Deal is { GameOver: false, CurrentPlayer: 0 } deal && deal.Moves.Any(m => m is ismcts_games.GermanWhist.Play)
             && deal.Trump != ismcts_games.Shared.French.Suit.None && !table.Paused && Settled(table), 60), "the person never got a card to play");
         Rect hand = app.OnFrame(() => Pixels.Around(table.Hands[0].Position, 6f, 1.6f));
         Rect stock = app.OnFrame(() => Pixels.Around(table.Stock!.Position, 1.1f, 1.6f));
@@ -41,9 +41,9 @@ public sealed class TrickTablesWindowTests
     {
         using var app = WindowApp.RealMenu("Oh Hell");
         OhHellGamemode table = app.OpenMatch<OhHellGamemode>(OhHellTable.Template, "Oh Hell");
-        DealWatcher<OhHellDeal, OhHellGamemode> watcher = app.OnFrame(() => table.SceneObject.AddChild("Watcher").AddComponent<DealWatcher<OhHellDeal, OhHellGamemode>>());
+        DealWatcher<OhHellDeal, OhHellGamemode> watcher = app.OnFrame(() => new DealWatcher<OhHellDeal, OhHellGamemode>(table));
 
-        Assert.True(app.WaitFor(() => watcher.deal is { GameOver: false, CurrentPlayer: 0, CurrentStage: OhHellDeal.Stage.Bid } && !table.Paused
+        Assert.True(app.WaitFor(() => watcher.Deal is { GameOver: false, CurrentPlayer: 0, CurrentStage: OhHellDeal.Stage.Bid } && !table.Paused
             && MoveButtons(table).Length == 8 && Settled(table), 60), "the person was never asked to bid");
         Rect[] buttons = app.OnFrame(() => MoveButtons(table).Select(Pixels.Of).ToArray());
         Rect hand = app.OnFrame(() => Pixels.Around(table.Hands[0].Position, 4f, 1.6f));
@@ -59,7 +59,7 @@ public sealed class TrickTablesWindowTests
 
         // The person bids; later, with a card to play, the table is photographed again.
         app.ClickButton("Bid 1");
-        Assert.True(app.WaitFor(() => watcher.deal is { GameOver: false, CurrentPlayer: 0, CurrentStage: OhHellDeal.Stage.Play } && !table.Paused && Settled(table), 60),
+        Assert.True(app.WaitFor(() => watcher.Deal is { GameOver: false, CurrentPlayer: 0, CurrentStage: OhHellDeal.Stage.Play } && !table.Paused && Settled(table), 60),
             "the person never got a card to play");
         app.SaveScreenshot(Screenshots.PathOf("oh-hell-play.png"));
         Assert.Empty(app.Errors());
