@@ -52,6 +52,8 @@ public sealed class FrenchTarotWindowTests
         Assert.True(app.WaitFor(() => watcher.Deal is { GameOver: true } && Settled(table), 120), "the first deal never ended");
         bool declared = app.OnFrame(() => watcher.Deal!.Declarer >= 0);
         string board = app.OnFrame(() => table.GetComponentInChildren<FrenchTarotScoreboard>()!.text!.Text);
+        // Where each of the declarer's cards lies: a deal the declarer did badly in leaves a short row.
+        Vector2[] row = app.OnFrame(() => table.ScoreCards!.Children.Select(card => Pixels.Of(card.Position)).ToArray());
         string shot = Screenshots.PathOf("french-tarot-deal-over.png");
         app.SaveScreenshot(shot);
 
@@ -59,8 +61,10 @@ public sealed class FrenchTarotWindowTests
         if (declared)
         {
             Assert.StartsWith("Oudlers: ", board);
-            Rect row = app.OnFrame(() => Pixels.Around(table.ScoreCards!.Position, 1.2f, 1.0f));
-            Assert.True(over.Share(row, c => !IsFelt(c)) > 0.5, "the declarer's cards do not show in the middle");
+            Assert.NotEmpty(row);
+            // Where a card lies, a card is drawn; a few faces (the green of a trump) are felt-like at their very centre.
+            int shown = row.Count(at => over.Share(new Rect(at.X - 4, at.Y - 4, 8, 8), c => !IsFelt(c)) > 0.5);
+            Assert.True(shown >= 0.9 * row.Length, $"the declarer's cards do not show in the middle: {shown} of {row.Length}");
         }
         Assert.Empty(UnexpectedErrors(app));
     }
