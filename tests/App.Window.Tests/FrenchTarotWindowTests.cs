@@ -66,6 +66,21 @@ public sealed class FrenchTarotWindowTests
             int shown = row.Count(at => over.Share(new Rect(at.X - 4, at.Y - 4, 8, 8), c => !IsFelt(c)) > 0.5);
             Assert.True(shown >= 0.9 * row.Length, $"the declarer's cards do not show in the middle: {shown} of {row.Length}");
         }
+        // The longest contract line and long match totals still leave every seat's name and points clear.
+        string[] crossing = app.OnFrame(() =>
+        {
+            WorldLabel title = table.GetComponentInChildren<FrenchTarotTitle>()!.text!;
+            title.Text = "Garde Contre (x6) - Slam - Handful: 70";
+            foreach (FrenchTarotScore line in table.GetComponentsInChildren<FrenchTarotScore>())
+            {
+                line.text!.Text = "-1,234 pts (-1,234)";
+            }
+            return table.GetComponentsInChildren<WorldLabel>()
+                .Where(label => label != title && label.Text.Length > 0 && Overlap(title, label))
+                .Select(label => label.Text)
+                .ToArray();
+        });
+        Assert.Empty(crossing);
         Assert.Empty(UnexpectedErrors(app));
     }
 

@@ -40,8 +40,11 @@ public static class FrenchTarotTable
 
     private static readonly Vector3 ScoreCardsPlace = new(0, 0.3f, 0);
 
-    /// <summary>Between the top hand and the top trick spot.</summary>
-    private static readonly Vector3 TitlePlace = new(0, 2.75f, 0);
+    /// <summary>
+    /// Between the top hand and the top trick spot, its text ending left of the across seat's name
+    /// and points, which stand at the same height: the longest contract line runs to the left.
+    /// </summary>
+    private static readonly Vector3 TitlePlace = new(1.1f, 2.75f, 0);
 
     /// <summary>The top left corner of the breakdown, left of the middle.</summary>
     private static readonly Vector3 ScoreboardPlace = new(-6.7f, 1.0f, 0);
@@ -84,6 +87,7 @@ public static class FrenchTarotTable
         WorldLabel title = table.Label("Title", TitlePlace);
         title.FontSize = 0.34f;
         title.Colour = Colour.White;
+        title.Anchor = TextAnchor.MiddleRight;
         title.SceneObject.AddComponent<FrenchTarotTitle>(t => t.text = title);
 
         WorldLabel board = table.Label("Scoreboard", ScoreboardPlace, bold: false);
