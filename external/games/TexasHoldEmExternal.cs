@@ -42,7 +42,7 @@ public class TexasHoldEmExternal : Game<TexasHoldEm>
     /// <summary>A seat's two hole cards; a seat dealt in without chips has none and is not asked.</summary>
     private void AskCards(int seat, List<object[]> observed)
     {
-        int[] slots = [State.Hands[seat, 0], State.Hands[seat, 1]];
+        int[] slots = [State.HandSlot(seat, 0), State.HandSlot(seat, 1)];
         if (slots[0] < 0 || slots[1] < 0)
         {
             return;

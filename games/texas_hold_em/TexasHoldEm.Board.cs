@@ -18,7 +18,7 @@ public sealed partial class TexasHoldEm
     /// The slot of a seat's hand row: its hole cards if it was dealt in (it had chips), then the
     /// board dealt so far; -1 where no card is.
     /// </summary>
-    private int HandSlot(int seat, int i)
+    public int HandSlot(int seat, int i)
     {
         if (i < 2)
         {

@@ -35,7 +35,7 @@ public sealed partial class TexasHoldEm : State
     private const int FIRST_BOARD_SLOT = 8;
 
     /// <summary>Per seat: two hole cards, then the five board cards.</summary>
-    private const int HAND_ROW = 7;
+    public const int HAND_ROW = 7;
 
     /// <summary>The betting round, and so how many times the board has been dealt to.</summary>
     public enum Stage

@@ -36,14 +36,14 @@ public sealed class TexasHoldEmCard : TableCard<TexasHoldEm, TexasHoldEmGamemode
     }
 
     public static bool HandContainsSlot(TexasHoldEm state, int hand, int slot) =>
-        state.Hands[hand, 0] == slot || state.Hands[hand, 1] == slot;
+        state.HandSlot(hand, 0) == slot || state.HandSlot(hand, 1) == slot;
 
     /// <summary>Whether the slot is among the seat's hole cards or the board dealt so far.</summary>
     public static bool BigHandContainsSlot(TexasHoldEm state, int hand, int slot)
     {
-        for (int i = 0; i < state.Hands.GetLength(1); i++)
+        for (int i = 0; i < TexasHoldEm.HAND_ROW; i++)
         {
-            if (state.Hands[hand, i] == slot)
+            if (state.HandSlot(hand, i) == slot)
             {
                 return true;
             }
@@ -72,7 +72,7 @@ public sealed class TexasHoldEmCard : TableCard<TexasHoldEm, TexasHoldEmGamemode
         {
             SceneObject hand = game.Hands[seat];
             // Dealing order: the second hole card lies on the first, whatever either shows.
-            cardBase.SetHand(hand, state.Hands[seat, 0] == slot ? 0 : 1, Gamemode.Animate.DontAnimate, -1);
+            cardBase.SetHand(hand, state.HandSlot(seat, 0) == slot ? 0 : 1, Gamemode.Animate.DontAnimate, -1);
             cardBase.SetShown(player < 0 || player == seat, Gamemode.Animate.DontAnimate);
         }
         cardBase.SetHighlight(true);
