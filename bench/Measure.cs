@@ -50,25 +50,35 @@ public static class Measure
         return watch.Elapsed.TotalMilliseconds * 1e6 / calls;
     }
 
-    /// <summary>
-    /// Set by the "playout" argument: only a fixed number of playouts runs, which takes seconds and
-    /// whose instruction count (perf stat) compares two builds even on a loaded machine.
-    /// </summary>
-    public static bool PlayoutsOnly { get; set; }
+    /// <summary>What a position's rows measure; set by the second argument.</summary>
+    public enum Rows
+    {
+        /// <summary>No argument: the search rows, then the clone and playout costs.</summary>
+        All,
+
+        /// <summary>"playout": only a fixed number of playouts, which takes seconds and whose instruction count (perf stat) compares two builds even on a loaded machine.</summary>
+        Playout,
+
+        /// <summary>"clone": only the clone and determinization costs.</summary>
+        Clone,
+
+        /// <summary>"alloc": only the types a search allocates, at fraction 0.</summary>
+        Alloc,
+    }
+
+    public static Rows Mode { get; set; }
+
+    private static bool PlayoutsOnly => Mode == Rows.Playout;
+
+    private static bool ClonesOnly => Mode == Rows.Clone;
 
     /// <summary>How many playouts the "playout" argument runs.</summary>
     public static int PlayoutRuns { get; set; } = 4000;
 
-    /// <summary>Set by the "clone" argument: only the clone and determinization costs.</summary>
-    public static bool ClonesOnly { get; set; }
-
-    /// <summary>Set by the "alloc" argument: only the types a search allocates, at fraction 0.</summary>
-    public static bool AllocationsOnly { get; set; }
-
     /// <summary>The search rows of a position at every reported fraction, then the clone and playout costs.</summary>
     public static IEnumerable<string> Position(State state, int iterations = 10_000, string label = "")
     {
-        if (AllocationsOnly)
+        if (Mode == Rows.Alloc)
         {
             foreach (string line in AllocationProfile.Of(state, iterations))
             {

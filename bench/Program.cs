@@ -19,9 +19,19 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         string filter = args.Length > 0 ? args[0] : "";
-        Measure.PlayoutsOnly = args.Length > 1 && args[1] == "playout";
-        Measure.AllocationsOnly = args.Length > 1 && args[1] == "alloc";
-        Measure.ClonesOnly = args.Length > 1 && args[1] == "clone";
+        Measure.Rows? mode = args.Length < 2 ? Measure.Rows.All : args[1] switch
+        {
+            "playout" => Measure.Rows.Playout,
+            "clone" => Measure.Rows.Clone,
+            "alloc" => Measure.Rows.Alloc,
+            _ => null,
+        };
+        if (mode is not { } chosen)
+        {
+            Console.Error.WriteLine($"bench: unknown mode \"{args[1]}\"; the modes are playout, clone and alloc");
+            return 2;
+        }
+        Measure.Mode = chosen;
         if (args.Length > 2)
         {
             Measure.PlayoutRuns = int.Parse(args[2], CultureInfo.InvariantCulture);
